@@ -1,0 +1,6 @@
+namespace Kendara.AssetGen.Pictures;
+
+public static class PictureGenerator
+{
+    public static int Run(string assetsFolder) => throw new NotImplementedException();
+}
