@@ -1,0 +1,288 @@
+namespace Kendara.Engine;
+
+public sealed partial class Runtime
+{
+    readonly List<Behaviour> behaviours = new();
+    readonly List<Behaviour> pendingWake = new();
+    readonly List<(Object target, double at)> pendingDestroy = new();
+    int buildDepth;
+
+    /// <summary>While building, new components are not woken until the build ends.</summary>
+    internal bool Building => buildDepth > 0;
+
+    internal void BeginBuild() => buildDepth++;
+
+    /// <summary>Ends a build; the outermost end wakes the given roots' subtrees, then anything else built.</summary>
+    internal void EndBuild(params GameObject[] roots)
+    {
+        if (--buildDepth > 0) return;
+        foreach (var root in roots) WakeSubtree(root);
+        foreach (var b in pendingWake.ToArray())
+            if (!b.IsDestroyed && b.gameObject.activeInHierarchy) WakeBehaviour(b);
+        pendingWake.RemoveAll(b => b.awakened || b.IsDestroyed);
+    }
+
+    internal void Register(GameObject go) => AddRoot(go, null);
+
+    internal void AddRoot(GameObject go, Scene? scene)
+    {
+        var s = scene ?? activeScene;
+        if (!s.roots.Contains(go)) s.roots.Add(go);
+    }
+
+    internal void RemoveRoot(GameObject go)
+    {
+        activeScene.roots.Remove(go);
+        persistentScene.roots.Remove(go);
+    }
+
+    internal int RootIndex(GameObject go)
+    {
+        var i = activeScene.roots.IndexOf(go);
+        return i >= 0 ? i : persistentScene.roots.IndexOf(go);
+    }
+
+    internal void SetRootIndex(GameObject go, int index)
+    {
+        var list = activeScene.roots.Contains(go) ? activeScene.roots : persistentScene.roots;
+        list.Remove(go);
+        list.Insert(Math.Clamp(index, 0, list.Count), go);
+    }
+
+    internal void OnComponentAdded(Component c)
+    {
+        if (c is not Behaviour b) return;
+        behaviours.Add(b);
+        if (Building) pendingWake.Add(b);
+        else if (b.gameObject.activeInHierarchy) WakeBehaviour(b);
+    }
+
+    /// <summary>Awake the first time, then OnEnable when enabled: the hooks of becoming active.</summary>
+    void WakeBehaviour(Behaviour b)
+    {
+        if (!b.awakened)
+        {
+            b.awakened = true;
+            Call(b, static x => x.Awake(), "Awake");
+        }
+        if (b.enabled && !b.enableNotified && !b.IsDestroyed && b.gameObject.activeInHierarchy)
+        {
+            b.enableNotified = true;
+            Call(b, static x => x.OnEnable(), "OnEnable");
+        }
+    }
+
+    void WakeSubtree(GameObject root)
+    {
+        foreach (var go in Subtree(root, true).ToArray())
+        {
+            if (go.IsDestroyed || !go.activeInHierarchy) continue;
+            foreach (var b in go.components.OfType<Behaviour>().ToArray())
+                if (!b.IsDestroyed && go.activeInHierarchy) WakeBehaviour(b);
+        }
+    }
+
+    internal void OnActiveInHierarchyChanged(GameObject go, bool nowActive)
+    {
+        if (Building) return;
+        if (nowActive)
+        {
+            WakeSubtree(go);
+            return;
+        }
+        foreach (var o in Subtree(go, false).ToArray())
+        {
+            foreach (var b in o.components.OfType<Behaviour>().ToArray())
+            {
+                // A deactivated object's timed sequences end; its delayed calls keep their time.
+                b.StopAllCoroutines();
+                if (b.enableNotified)
+                {
+                    b.enableNotified = false;
+                    Call(b, static x => x.OnDisable(), "OnDisable");
+                }
+            }
+        }
+    }
+
+    internal void OnBehaviourEnabledChanged(Behaviour b)
+    {
+        if (Building || b.IsDestroyed || !b.awakened || !b.gameObject.activeInHierarchy) return;
+        if (b.enabled && !b.enableNotified)
+        {
+            b.enableNotified = true;
+            Call(b, static x => x.OnEnable(), "OnEnable");
+        }
+        else if (!b.enabled && b.enableNotified)
+        {
+            b.enableNotified = false;
+            Call(b, static x => x.OnDisable(), "OnDisable");
+        }
+    }
+
+    internal void Call(Behaviour b, Action<Behaviour> hook, string hookName)
+    {
+        try
+        {
+            hook(b);
+        }
+        catch (Exception e)
+        {
+            CatchError(e, $"{b.GetType().Name}.{hookName} on '{b.name}'");
+        }
+    }
+
+    internal void Destroy(Object? o, float delay)
+    {
+        if (o is null || o.IsDestroyed) return;
+        if (o is Transform) throw new InvalidOperationException("Destroy the game object, not its transform.");
+        pendingDestroy.Add((o, GameTime + Math.Max(0, delay)));
+    }
+
+    /// <summary>Destroys what is due: OnDisable and OnDestroy in hierarchy order, then detaches.</summary>
+    void FlushDestroyed()
+    {
+        if (pendingDestroy.Count == 0) return;
+        var due = pendingDestroy.Where(p => p.at <= GameTime + 1e-9).Select(p => p.target).ToList();
+        pendingDestroy.RemoveAll(p => p.at <= GameTime + 1e-9);
+        foreach (var o in due) DestroyNow(o);
+    }
+
+    internal void DestroyNow(Object o)
+    {
+        if (o.IsDestroyed) return;
+        switch (o)
+        {
+            case GameObject go:
+                var all = Subtree(go, false).ToArray();
+                foreach (var x in all) TearDownComponents(x);
+                go.transform.DetachFromParentRaw();
+                RemoveRoot(go);
+                foreach (var x in all)
+                {
+                    x.IsDestroyed = true;
+                    foreach (var c in x.components) c.IsDestroyed = true;
+                }
+                break;
+            case Behaviour b:
+                TearDown(b);
+                b.gameObject.components.Remove(b);
+                b.IsDestroyed = true;
+                break;
+            case Component c:
+                c.gameObject.components.Remove(c);
+                c.IsDestroyed = true;
+                break;
+            default:
+                o.IsDestroyed = true;
+                break;
+        }
+    }
+
+    void TearDownComponents(GameObject go)
+    {
+        foreach (var b in go.components.OfType<Behaviour>().ToArray()) TearDown(b);
+    }
+
+    void TearDown(Behaviour b)
+    {
+        b.StopAllCoroutines();
+        CancelScheduled(b, null);
+        if (b.enableNotified)
+        {
+            b.enableNotified = false;
+            Call(b, static x => x.OnDisable(), "OnDisable");
+        }
+        if (b.awakened) Call(b, static x => x.OnDestroy(), "OnDestroy");
+        behaviours.Remove(b);
+        pendingWake.Remove(b);
+    }
+
+    internal void DontDestroyOnLoad(Object? o)
+    {
+        var go = o switch
+        {
+            GameObject g => g,
+            Component c => c.gameObject,
+            _ => null,
+        };
+        if (go == null || go.IsDestroyed) return;
+        var root = go.transform.root.gameObject;
+        activeScene.roots.Remove(root);
+        if (!persistentScene.roots.Contains(root)) persistentScene.roots.Add(root);
+    }
+
+    internal GameObject Instantiate(GameObject original, Transform? parent, Vector3? position, Quaternion? rotation)
+    {
+        if (original.IsDestroyed) throw new InvalidOperationException("Cannot copy a destroyed object.");
+        return BuildAndWake(() => ObjectCloner.Clone(original), parent, position, rotation);
+    }
+
+    internal GameObject InstantiatePrefab(Prefab prefab, Transform? parent, Vector3? position, Quaternion? rotation) =>
+        BuildAndWake(prefab.Build, parent, position, rotation);
+
+    GameObject BuildAndWake(Func<GameObject> build, Transform? parent, Vector3? position, Quaternion? rotation)
+    {
+        BeginBuild();
+        GameObject go;
+        try
+        {
+            go = build();
+            if (parent != null) go.transform.SetParent(parent, false);
+            if (position is { } p) go.transform.position = p;
+            if (rotation is { } r) go.transform.rotation = r;
+        }
+        catch
+        {
+            buildDepth--;
+            throw;
+        }
+        EndBuild(go);
+        return go;
+    }
+
+    internal IEnumerable<T> FindObjectsOfType<T>(bool includeInactive) where T : Component
+    {
+        foreach (var go in Hierarchy(!includeInactive))
+            foreach (var c in go.components)
+                if (c is T t && !c.IsDestroyed) yield return t;
+    }
+
+    internal GameObject? FindActive(string name)
+    {
+        if (name.Contains('/'))
+        {
+            var parts = name.Split('/', StringSplitOptions.RemoveEmptyEntries);
+            if (parts.Length == 0) return null;
+            foreach (var root in AllRoots())
+            {
+                if (root.name != parts[0] || !root.activeSelf || root.IsDestroyed) continue;
+                var t = parts.Length == 1 ? root.transform : root.transform.Find(string.Join('/', parts.Skip(1)));
+                if (t != null && t.gameObject.activeInHierarchy) return t.gameObject;
+            }
+            return null;
+        }
+        foreach (var go in Hierarchy(true))
+            if (go.name == name) return go;
+        return null;
+    }
+
+    internal IEnumerable<GameObject> FindByTag(string tag) => Hierarchy(true).Where(g => g.tag == tag);
+
+    /// <summary>Finds an object by path or name whether active or not (for tests and tools).</summary>
+    public GameObject? FindAny(string path)
+    {
+        var parts = path.Split('/', StringSplitOptions.RemoveEmptyEntries);
+        if (parts.Length == 0) return null;
+        foreach (var root in AllRoots())
+        {
+            if (root.name != parts[0] || root.IsDestroyed) continue;
+            var t = parts.Length == 1 ? root.transform : root.transform.Find(string.Join('/', parts.Skip(1)));
+            if (t != null) return t.gameObject;
+        }
+        if (parts.Length == 1)
+            foreach (var go in Hierarchy(false))
+                if (go.name == path) return go;
+        return null;
+    }
+}

@@ -1,0 +1,70 @@
+namespace Kendara.Engine;
+
+/// <summary>A 2D vector in world units or screen pixels.</summary>
+public struct Vector2 : IEquatable<Vector2>
+{
+    public float x;
+    public float y;
+
+    public Vector2(float x, float y)
+    {
+        this.x = x;
+        this.y = y;
+    }
+
+    public static Vector2 zero => new(0, 0);
+    public static Vector2 one => new(1, 1);
+    public static Vector2 up => new(0, 1);
+    public static Vector2 down => new(0, -1);
+    public static Vector2 left => new(-1, 0);
+    public static Vector2 right => new(1, 0);
+
+    public readonly float magnitude => MathF.Sqrt(x * x + y * y);
+    public readonly float sqrMagnitude => x * x + y * y;
+    public readonly Vector2 normalized
+    {
+        get
+        {
+            var m = magnitude;
+            return m > 1e-5f ? new Vector2(x / m, y / m) : zero;
+        }
+    }
+
+    public static float Distance(Vector2 a, Vector2 b) => (a - b).magnitude;
+    public static float Dot(Vector2 a, Vector2 b) => a.x * b.x + a.y * b.y;
+    public static Vector2 Lerp(Vector2 a, Vector2 b, float t)
+    {
+        t = Mathf.Clamp01(t);
+        return new Vector2(a.x + (b.x - a.x) * t, a.y + (b.y - a.y) * t);
+    }
+    public static Vector2 LerpUnclamped(Vector2 a, Vector2 b, float t) => new(a.x + (b.x - a.x) * t, a.y + (b.y - a.y) * t);
+    public static Vector2 MoveTowards(Vector2 current, Vector2 target, float maxDelta)
+    {
+        var d = target - current;
+        var m = d.magnitude;
+        return m <= maxDelta || m < 1e-6f ? target : current + d / m * maxDelta;
+    }
+    public static float Angle(Vector2 from, Vector2 to)
+    {
+        var denom = MathF.Sqrt(from.sqrMagnitude * to.sqrMagnitude);
+        if (denom < 1e-15f) return 0;
+        return MathF.Acos(Mathf.Clamp(Dot(from, to) / denom, -1, 1)) * Mathf.Rad2Deg;
+    }
+    public static Vector2 Scale(Vector2 a, Vector2 b) => new(a.x * b.x, a.y * b.y);
+
+    public static Vector2 operator +(Vector2 a, Vector2 b) => new(a.x + b.x, a.y + b.y);
+    public static Vector2 operator -(Vector2 a, Vector2 b) => new(a.x - b.x, a.y - b.y);
+    public static Vector2 operator -(Vector2 a) => new(-a.x, -a.y);
+    public static Vector2 operator *(Vector2 a, float d) => new(a.x * d, a.y * d);
+    public static Vector2 operator *(float d, Vector2 a) => new(a.x * d, a.y * d);
+    public static Vector2 operator /(Vector2 a, float d) => new(a.x / d, a.y / d);
+    public static bool operator ==(Vector2 a, Vector2 b) => (a - b).sqrMagnitude < 1e-10f;
+    public static bool operator !=(Vector2 a, Vector2 b) => !(a == b);
+    public static implicit operator Vector3(Vector2 v) => new(v.x, v.y, 0);
+    public static implicit operator Vector2(Vector3 v) => new(v.x, v.y);
+
+    public readonly bool Equals(Vector2 other) => this == other;
+    public override readonly bool Equals(object? obj) => obj is Vector2 v && Equals(v);
+    public override readonly int GetHashCode() => HashCode.Combine(x, y);
+    public override readonly string ToString() => FormattableString.Invariant($"({x:0.###}, {y:0.###})");
+}
