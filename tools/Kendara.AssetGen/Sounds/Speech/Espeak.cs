@@ -14,7 +14,8 @@ public sealed class SpeechUnavailableException(string message, Exception? inner 
 /// </summary>
 public static class Espeak
 {
-    public const string Executable = "espeak-ng";
+    /// <summary>The program run; replaceable so that the missing-program path can be exercised.</summary>
+    internal static string Executable { get; set; } = "espeak-ng";
 
     /// <summary>A friendly Indonesian voice: the female variant, a little higher and slower than espeak's defaults (50, 175).</summary>
     public static readonly Voice Friendly = new("id+f3", 62, 140);
