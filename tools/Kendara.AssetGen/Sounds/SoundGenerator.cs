@@ -83,8 +83,13 @@ public static class SoundGenerator
             var clip = SpeechProcessing.Process(Espeak.Speak(line.Text, voice, wpm));
             if (clip.Length == 0)
                 throw new InvalidOperationException($"espeak-ng produced silence for '{line.Key}'");
-            if (line.MaxSeconds is not double max || clip.Length <= Signal.Samples(max))
+            if (line.MaxSeconds is not double max)
                 return clip;
+            if (clip.Length <= Signal.Samples(max))
+            {
+                Console.WriteLine($"sounds: '{line.Key}' spoken at {wpm} words a minute: {Signal.Time(clip.Length):0.000} s of at most {max} s");
+                return clip;
+            }
         }
         throw new InvalidOperationException($"'{line.Key}' cannot be spoken within {line.MaxSeconds} s");
     }

@@ -19,7 +19,7 @@ public static class SpeechLines
     /// <summary>The vehicle sound follows "Manakah yang bersuara" after 2 s.</summary>
     public const double TebakSuaraMax = 1.8;
     /// <summary>The vehicle name follows the Mencocokkan instruction after 1.5 s.</summary>
-    public const double MencocokkanMax = 1.35;
+    public const double MencocokkanMax = 1.42;
 
     public static readonly IReadOnlyList<SpeechLine> Prompts =
     [

@@ -35,9 +35,13 @@ public static class Voices
     public static float[] Tone(Waveform wave, double frequency, double gate, Adsr envelope, double lowPass = 0) =>
         Tone(wave, Curve.Constant(frequency), gate, envelope, lowPass);
 
-    /// <summary>A struck bell: sine partials that each decay exponentially, the higher ones faster.</summary>
+    /// <summary>
+    /// A struck bell: sine partials that each decay exponentially, the higher ones faster. Partials
+    /// that would pass the top of the band are left out rather than folding back as false tones.
+    /// </summary>
     public static float[] Bell(double frequency, double seconds, double decay, (double Ratio, double Level)[] partials)
     {
+        partials = partials.Where(p => frequency * p.Ratio < Audio.SampleRate * 0.45).ToArray();
         var oscillators = partials.Select(_ => new Oscillator(Waveform.Sine)).ToArray();
         var total = partials.Sum(p => p.Level);
         return Signal.Render(seconds, t =>
