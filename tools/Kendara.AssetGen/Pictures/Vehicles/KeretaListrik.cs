@@ -1,0 +1,53 @@
+using Kendara.AssetGen.Pictures.Core;
+using SkiaSharp;
+using static Kendara.AssetGen.Pictures.Core.Palette;
+using static Kendara.AssetGen.Pictures.Vehicles.Parts;
+
+namespace Kendara.AssetGen.Pictures.Vehicles;
+
+/// <summary>pic18: an electric commuter train whose pantograph touches the overhead wire.</summary>
+internal static class KeretaListrik
+{
+    public static void Draw(Ink k)
+    {
+        const float rail = 372;
+        // the overhead wire on a mast
+        k.Bar(34, 52, 34, 384, 12, DarkGrey);
+        k.Bar(34, 60, 80, 60, 8, DarkGrey);
+        k.Bar(30, 74, 500, 74, 5, DarkGrey);
+        // pantograph rising from the roof to the wire
+        using (var panto = new SKPath())
+        {
+            panto.MoveTo(210, 146);
+            panto.LineTo(268, 112);
+            panto.LineTo(230, 82);
+            k.BarPath(panto, 6, Grey);
+        }
+        k.Bar(200, 80, 262, 80, 6, Grey);
+        k.Box(196, 142, 60, 14, 6, DarkGrey);
+        using var body = Ink.PolyPathR(64, 352, 12, 64, 150, 22, 446, 150, 40, 482, 222, 20, 486, 352, 12);
+        k.Fill(body, White);
+        k.Decal(body, () =>
+        {
+            k.Band(50, 276, 450, 20, Red);
+            k.Band(50, 300, 450, 8, Yellow);
+            k.Band(50, 332, 450, 20, Grey);
+        });
+        // doors and windows
+        foreach (var x in new[] { 150f, 328f })
+        {
+            k.Box(x, 176, 52, 160, 8, LightGrey);
+            Window(k, x + 8, 188, 36, 62, 6);
+        }
+        Window(k, 80, 188, 56, 62, 8);
+        Window(k, 218, 188, 96, 62, 8);
+        using (var screen = Ink.PolyPathR(396, 180, 10, 446, 180, 14, 472, 246, 8, 396, 246, 8))
+            Window(k, screen);
+        Headlight(k, 474, 318, 9, 8);
+        Rails(k, 14, 498, rail);
+        k.Box(84, 344, 110, 20, 8, DarkGrey);
+        k.Box(340, 344, 110, 20, 8, DarkGrey);
+        foreach (var x in new[] { 108f, 170f, 364f, 426f })
+            Wheel(k, x, rail - 16, 16);
+    }
+}
