@@ -52,7 +52,7 @@ public class SynthTests
         Assert.Equal(0.25, env.Level(1.2, 1), 6);
         Assert.Equal(0, env.Level(1.4, 1), 6);
         Assert.Equal(1.4, env.Length(1), 6);
-        // Let go during the attack: the release starts from the level reached, here... the peak, as every note finishes its attack.
+        // Let go during the attack: the note still finishes its attack, then releases from the peak.
         Assert.Equal(1, env.Level(0.1, 0.02), 6);
         Assert.Equal(0.5, env.Level(0.3, 0.02), 6);
     }
