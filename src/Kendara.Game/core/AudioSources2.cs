@@ -1,0 +1,27 @@
+namespace Kendara.Game;
+
+/// <summary>A persistent holder of audio players used with the line-matching screens.</summary>
+public sealed class AudioSources2 : Behaviour
+{
+    static readonly RuntimeLocal<AudioSources2> current = new();
+
+    public static AudioSources2? instance
+    {
+        get => current.Value;
+        set => current.Value = value;
+    }
+
+    public AudioSource[] audioSources = Array.Empty<AudioSource>();
+
+    protected internal override void Awake()
+    {
+        if (instance != null && instance)
+        {
+            Destroy(gameObject);
+            return;
+        }
+        instance = this;
+        audioSources = GetComponents<AudioSource>();
+        DontDestroyOnLoad(gameObject);
+    }
+}

@@ -1,0 +1,16 @@
+namespace Kendara.Game;
+
+/// <summary>The start-up screen: shows itself for <see cref="sleepTime"/> seconds, then loads the next scene without a fade.</summary>
+public sealed class Logo : Behaviour
+{
+    public float sleepTime = 5;
+    public string? nextSceneName;
+
+    protected internal override void Start() => Invoke(nameof(LoadScene), sleepTime);
+
+    void LoadScene()
+    {
+        if (string.IsNullOrEmpty(nextSceneName)) return;
+        SceneManager.LoadScene(nextSceneName);
+    }
+}

@@ -1,0 +1,71 @@
+namespace Kendara.Game;
+
+// Advertising: a banner at the bottom of games, an interstitial now and then on the way into the hub.
+public sealed partial class Root
+{
+    IBannerView? bannerAd;
+    IInterstitialAd? interstitial;
+    int counterInter;
+
+    /// <summary>The banner currently held (it may already be destroyed).</summary>
+    public IBannerView? BannerAd => bannerAd;
+    public int CounterInter => counterInter;
+
+    static string BannerUnitId => Application.Setting("BannerAdUnitId");
+    static string InterstitialUnitId => Application.Setting("InterstitialAdUnitId");
+    static IAdsSdk Sdk => Runtime.Current.Ads;
+
+    void SetUpAds()
+    {
+        Sdk.SetRequestConfiguration(new RequestConfiguration { maxAdContentRating = MaxAdContentRating.G });
+        Sdk.Initialize(() => { });
+        RequestInterstitialAds();
+    }
+
+    /// <summary>Replaces the banner with a newly loaded one, then requests a new interstitial.</summary>
+    public void RequestBannerAd()
+    {
+        var request = AdRequest.Default();
+        bannerAd?.Destroy();
+        bannerAd = Sdk.CreateBanner(BannerUnitId, AdSize.SmartBanner, AdPosition.Bottom);
+        bannerAd.LoadAd(request);
+        RequestInterstitialAds();
+    }
+
+    public void showBannerAd() => RequestBannerAd();
+
+    public void hideBannerAd() => bannerAd?.Destroy();
+
+    void RequestInterstitialAds()
+    {
+        if (interstitial != null)
+        {
+            interstitial.OnAdClosed -= Interstitial_OnAdClosed;
+            interstitial.Destroy();
+        }
+        interstitial = Sdk.CreateInterstitial(InterstitialUnitId);
+        var request = AdRequest.Default();
+        interstitial.OnAdClosed += Interstitial_OnAdClosed;
+        interstitial.LoadAd(request);
+        Debug.Log("Interstitial ad requested");
+    }
+
+    public void showInterstitialAd()
+    {
+        if (interstitial == null || !interstitial.IsLoaded()) return;
+        interstitial.Show();
+        Debug.Log("Interstitial ad shown");
+    }
+
+    void Interstitial_OnAdClosed(object? sender, EventArgs e) => RequestInterstitialAds();
+
+    public void InterAdsCounterIncrease() => counterInter++;
+
+    /// <summary>After three or more visits, shows an interstitial if one is ready; the count restarts either way.</summary>
+    public void InterAdsCounterShow()
+    {
+        if (counterInter <= 2) return;
+        showInterstitialAd();
+        counterInter = 0;
+    }
+}

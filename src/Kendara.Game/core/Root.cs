@@ -1,0 +1,139 @@
+namespace Kendara.Game;
+
+/// <summary>
+/// The one component that lives for the whole run: game state that crosses scene changes, the
+/// vehicle catalogue, every sound player and the advertising objects. Sound, back key and ads
+/// are in the other partial files of this class.
+/// </summary>
+public sealed partial class Root : Behaviour
+{
+    static readonly RuntimeLocal<Root> current = new();
+
+    /// <summary>The single live instance.</summary>
+    public static Root? instance
+    {
+        get => current.Value;
+        set => current.Value = value;
+    }
+
+    public int noBahasa = 1;
+    public GameObject? shapeManager;
+    AudioSource? musicSource;
+    public AudioClip[] musicClip = Array.Empty<AudioClip>();
+    public AudioClip[] namaObjekClip = Array.Empty<AudioClip>();
+    public AudioClip[] suaraObjekClip = Array.Empty<AudioClip>();
+
+    public AudioClip? buttonClip, terpasangClip, bintangClip, menuClip, pilihPermainanClip, aturHurufClip, mengingatClip,
+        puzzleClip, tebakNamaClip, acakKataClip, menghitungClip, menjodohkanClip, mencocokkanClip, pilihHurufClip,
+        menulisHurufClip, tebakSuaraClip, salahClip, komplitClip, pujian1Clip, pujian2Clip, pujian3Clip, pujian4Clip,
+        korekClip, helpAcakKataClip, helpTebakSuaraClip, helpMencocokkanClip, helpMenghitungClip, helpPuzzleClip,
+        helpMengingatClip, helpMenjodohkanClip, helpTebakNamaClip, helpMenulisHurufClip, helpAturHurufClip;
+
+    AudioSource buttonFx = null!, terpasangFx = null!, bintangFx = null!, menuFx = null!, pilihPermainanFx = null!,
+        aturHurufFx = null!, mengingatFx = null!, puzzleFx = null!, tebakNamaFx = null!, acakKataFx = null!,
+        menghitungFx = null!, menjodohkanFx = null!, mencocokkanFx = null!, pilihHurufFx = null!, menulisHurufFx = null!,
+        tebakSuaraFx = null!, salahFx = null!, komplitFx = null!, pujian1Fx = null!, pujian2Fx = null!, pujian3Fx = null!,
+        pujian4Fx = null!, namaObjekFx = null!, suaraObjekFx = null!, korekFx = null!, helpAcakKataFx = null!,
+        helpTebakSuaraFx = null!, helpMencocokkanFx = null!, helpMenghitungFx = null!, helpPuzzleFx = null!,
+        helpMengingatFx = null!, helpMenjodohkanFx = null!, helpTebakNamaFx = null!, helpMenulisHurufFx = null!,
+        helpAturHurufFx = null!;
+
+    public bool rootMusik = true;
+    public bool soundOn = true;
+    public bool adaHelp;
+    public Sprite[] GambarIntro = Array.Empty<Sprite>();
+    public Sprite[]? tempGambarIntro;
+    public string[] kumpulanNamaNama = VehicleCatalogue.Names.ToArray();
+    public string[] kumpulanNamaObjek = VehicleCatalogue.PictureKeys.ToArray();
+    public int tingkat = 1;
+    public int kesalahan;
+    public int kebenaran;
+    public int terpasang;
+    public List<int>? noAcakGambar;
+    public string jenisMenulis = "huruf";
+    public bool suaraSoal = true;
+    public bool starter = true;
+    public string teksPujian = "";
+
+    /// <summary>The first-run entries of the preference store, in the order they are written.</summary>
+    public static readonly (string key, int value)[] FirstRunEntries =
+    {
+        ("BestScoreAcakKata", 0),
+        ("BestScoreAturHuruf", 0),
+        ("BestScoreTebakSuara", 0),
+        ("BestScoreMencocokkan", 0),
+        ("BestScoreMenghitung", 0),
+        ("BestScorePuzzle", 0),
+        ("BestScoreMengingat", 0),
+        ("BestScoreMenjodohkan", 0),
+        ("BestScoreTebakNama", 0),
+        ("Game Initialized", 123),
+    };
+
+    protected internal override void Awake()
+    {
+        tempGambarIntro = GambarIntro;
+        if (!MakeSingleton()) return;
+        musicSource = GetComponent<AudioSource>();
+        CreatePlayers();
+    }
+
+    /// <summary>The first Root survives scene loads; a later one removes its own object.</summary>
+    bool MakeSingleton()
+    {
+        if (instance != null && instance)
+        {
+            Destroy(gameObject);
+            return false;
+        }
+        instance = this;
+        DontDestroyOnLoad(gameObject);
+        return true;
+    }
+
+    protected internal override void Start()
+    {
+        if (instance != this) return;
+        if (!PlayerPrefs.HasKey("Game Initialized"))
+        {
+            foreach (var (key, value) in FirstRunEntries) PlayerPrefs.SetInt(key, value);
+        }
+        SetUpAds();
+    }
+
+    /// <summary>Resets the state of a game run: level 1, no mistakes, letters, title prompt due.</summary>
+    public void NormalizeVar()
+    {
+        tingkat = 1;
+        kesalahan = 0;
+        kebenaran = 0;
+        terpasang = 0;
+        jenisMenulis = "huruf";
+        suaraSoal = true;
+    }
+
+    /// <summary>
+    /// Replaces <see cref="noAcakGambar"/> with a new shuffled list: kind 1 is 1–3, kind 2 the
+    /// catalogue indices 0–25, kind 3 is 1–10; any other kind leaves the old list in place.
+    /// </summary>
+    public void RandomGenerator(int jenis)
+    {
+        List<int> list;
+        switch (jenis)
+        {
+            case 1:
+                list = Enumerable.Range(1, 3).ToList();
+                break;
+            case 2:
+                list = Enumerable.Range(0, 26).ToList();
+                break;
+            case 3:
+                list = Enumerable.Range(1, 10).ToList();
+                break;
+            default:
+                return;
+        }
+        noAcakGambar = list;
+        Shuffle.InPlace(list);
+    }
+}

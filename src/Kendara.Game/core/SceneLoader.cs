@@ -1,0 +1,14 @@
+using System.Collections;
+
+namespace Kendara.Game;
+
+/// <summary>The tracing scenes' loader: loads at once, then finishes one frame later.</summary>
+public static class SceneLoader
+{
+    public static IEnumerator LoadSceneAsync(string? sceneName)
+    {
+        if (string.IsNullOrEmpty(sceneName)) yield break;
+        SceneManager.LoadScene(sceneName);
+        yield return null;
+    }
+}

@@ -1,0 +1,15 @@
+namespace Kendara.Game;
+
+/// <summary>The credits screen: back key and back button lead to the main menu.</summary>
+public sealed class CreditsController : Behaviour
+{
+    protected internal override void Start() => Root.instance!.stopSfx();
+
+    protected internal override void Update() => Root.instance!.AndroidBackPress(1);
+
+    public void BackPress()
+    {
+        Root.instance!.playSfx("button");
+        SceneFader.instance!.LoadLevel("Menu");
+    }
+}

@@ -1,0 +1,9 @@
+namespace Kendara.Game;
+
+/// <summary>The back button of the tracing screen.</summary>
+public sealed class MenulisHurufMenu : Behaviour
+{
+    protected internal override void Start() => Root.instance!.RequestBannerAd();
+
+    public void BackPress() => TracingMenu.BackPress();
+}

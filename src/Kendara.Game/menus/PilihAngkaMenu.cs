@@ -1,0 +1,9 @@
+namespace Kendara.Game;
+
+/// <summary>The number menu ("PilihHurufKecil").</summary>
+public sealed class PilihAngkaMenu : Behaviour
+{
+    protected internal override void Start() => TracingMenu.OnStart();
+
+    public void BackPress() => TracingMenu.BackPress();
+}

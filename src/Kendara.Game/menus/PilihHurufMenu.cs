@@ -1,0 +1,9 @@
+namespace Kendara.Game;
+
+/// <summary>The letter menu ("PilihHurufBesar").</summary>
+public sealed class PilihHurufMenu : Behaviour
+{
+    protected internal override void Start() => TracingMenu.OnStart();
+
+    public void BackPress() => TracingMenu.BackPress();
+}

@@ -1,0 +1,7 @@
+namespace Kendara.Game;
+
+/// <summary>A twinkling star of the scenery that chimes when its animation (or a tap) asks.</summary>
+public sealed class bintang : Behaviour
+{
+    public void mainkanSFX() => Root.instance!.playSfx("korek");
+}

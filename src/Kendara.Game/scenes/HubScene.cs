@@ -1,0 +1,47 @@
+namespace Kendara.Game.Scenes;
+
+/// <summary>"PilihPermainan": a grid of twelve game buttons, each with a picture and its name, and the home button.</summary>
+public static class HubScene
+{
+    public const string Name = "PilihPermainan";
+
+    [Scene(Name)]
+    public static void Build(Scene scene)
+    {
+        Ui.MainCamera(Color.Rgb(160, 220, 200));
+        Scenery.Background("bg_hub");
+        var canvas = Ui.Canvas();
+        var hub = canvas.gameObject.AddComponent<GamesController>();
+        Ui.Icon(canvas, "Home", "btn_home", new Vector2(40, -25), hub.HomePress, Pin.TopLeft, 140);
+        Ui.Title(canvas, "Title", "Pilih Permainan", 76, new Vector2(0, -35), new Vector2(1100, 110), Pin.Top);
+
+        (string name, string tile, string icon, Action press)[] games =
+        {
+            ("Tebak Nama", "tile_tebak_nama", "pic1", hub.GameTebakNamaPress),
+            ("Tebak Suara", "tile_tebak_suara", "pic15", hub.GameTebakSuaraPress),
+            ("Acak Kata", "tile_acak_kata", "pic8", hub.GameAcakKataPress),
+            ("Atur Huruf", "tile_atur_huruf", "pic23", hub.GameAturHurufPress),
+            ("Mencocokkan", "tile_mencocokkan", "pic22", hub.GameMencocokkanPress),
+            ("Menghitung", "tile_menghitung", "pic24", hub.GameMenghitungPress),
+            ("Mengingat", "tile_mengingat", "pic5", hub.GameMengingatPress),
+            ("Puzzle", "tile_puzzle", "pic10", hub.GamePuzzlePress),
+            ("Menjodohkan", "tile_menjodohkan", "pic12", hub.GameMenjodohkanPress),
+            ("Menulis Huruf", "tile_menulis_huruf", "tile_letter", hub.Menulis1Press),
+            ("Menulis Angka", "tile_menulis_angka", "Angka 3", hub.Menulis2Press),
+            ("Galeri", "tile_galeri", "pic16", hub.IntroPress),
+        };
+
+        var tileSize = new Vector2(400, 270);
+        for (var i = 0; i < games.Length; i++)
+        {
+            var (name, tile, icon, press) = games[i];
+            var col = i % 4;
+            var row = i / 4;
+            var pos = new Vector2((col - 1.5f) * 440, 150 - row * 300);
+            var button = Ui.Button(canvas, name, tile, pos + new Vector2(0, -60), tileSize, press);
+            var pic = Ui.Image(button.transform, "Icon", icon, new Vector2(0, 28), new Vector2(260, 170));
+            if (icon == "tile_letter") Ui.Label(pic.transform, "Letter", "A", 110, Vector2.zero, new Vector2(170, 170));
+            Ui.Title(button.transform, "Name", name, 44, new Vector2(0, 22), new Vector2(380, 64), Pin.Bottom);
+        }
+    }
+}

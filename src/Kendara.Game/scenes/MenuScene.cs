@@ -1,0 +1,104 @@
+namespace Kendara.Game.Scenes;
+
+/// <summary>"Menu": logo, the four big buttons, options, exit and first language boxes, drifting clouds and twinkling stars.</summary>
+public static class MenuScene
+{
+    public const string Name = "Menu";
+
+    [Scene(Name)]
+    public static void Build(Scene scene)
+    {
+        Ui.MainCamera(Color.Rgb(150, 210, 250));
+        Scenery.Background("bg_menu");
+        Scenery.Clouds();
+        Scenery.DrivingVehicle("pic8", -3.55f, 1.6f, -6);
+        Scenery.DrivingVehicle("pic26", -3.55f, 1.6f, 3);
+
+        var canvas = Ui.Canvas();
+        var menu = canvas.gameObject.AddComponent<MenuController>();
+        Scenery.Twinkle(canvas, new Vector2(-760, 330), 90, 0);
+        Scenery.Twinkle(canvas, new Vector2(780, 380), 70, 0.4f);
+        Scenery.Twinkle(canvas, new Vector2(640, 180), 56, 0.7f);
+
+        var menuBox = Ui.Rect(canvas, "MenuBox", Vector2.zero, new Vector2(1920, 1080));
+        var logo = Ui.Image(menuBox, "Logo", "logo", new Vector2(0, -40), new Vector2(880, 316), Pin.Top);
+        Anim.Breathe(logo);
+        var size = new Vector2(560, 150);
+        Ui.Button(menuBox, "Galeri", "pill_orange", new Vector2(-310, -20), size, menu.IntroPress, label: "Galeri", labelSize: 60);
+        Ui.Button(menuBox, "Permainan", "pill_green", new Vector2(310, -20), size, menu.GamePress, label: "Permainan", labelSize: 60);
+        Ui.Button(menuBox, "Pengaturan", "pill_blue", new Vector2(-310, -200), size, menu.OptionsPress, label: "Pengaturan", labelSize: 60);
+        Ui.Button(menuBox, "Tentang", "pill_purple", new Vector2(310, -200), size, menu.CreditsPress, label: "Tentang", labelSize: 60);
+        menu.MenuBox = menuBox.gameObject;
+        menuBox.gameObject.SetActive(false);
+
+        menu.OptionsBox = OptionsBox(canvas, menu);
+        menu.ExitBox = ExitBox(canvas, menu);
+        menu.FirstBox = FirstBox(canvas, menu);
+        menu.OpenLink = LinkBox(canvas, menu);
+    }
+
+    static GameObject OptionsBox(Transform canvas, MenuController menu)
+    {
+        var (box, card) = Ui.Box(canvas, "OptionsBox", "box_options", new Vector2(1000, 760));
+        Ui.Label(card, "Title", "Pengaturan", 64, new Vector2(0, -60), new Vector2(900, 90), Pin.Top, Color.white);
+
+        var flag = Ui.Button(card, "Flag", "flag_id", new Vector2(-300, 40), new Vector2(270, 180), menu.FlagPress);
+        Ui.Label(card, "FlagLabel", "Bahasa", 40, new Vector2(-300, -90), new Vector2(300, 60));
+        var changeFlag = flag.gameObject.AddComponent<ChangeSprite>();
+        changeFlag.indoSprite = Resources.LoadSprite("flag_id");
+        changeFlag.engSprite = Resources.LoadSprite("flag_en");
+        menu.OptionsChangeFlag = changeFlag;
+
+        var music = Ui.Icon(card, "Music", "btn_music_on", new Vector2(0, 40), menu.MusicButton, size: 190);
+        Ui.Label(card, "MusicLabel", "Musik", 40, new Vector2(0, -90), new Vector2(300, 60));
+        var speaker = music.gameObject.AddComponent<ChangeSpeaker>();
+        speaker.onSprite = Resources.LoadSprite("btn_music_on");
+        speaker.offSprite = Resources.LoadSprite("btn_music_off");
+        menu.OptionsChangeSpeaker = speaker;
+
+        var captions = Ui.Icon(card, "Captions", "btn_captions_on", new Vector2(300, 40), menu.CaptionsButton, size: 190);
+        Ui.Label(card, "CaptionsLabel", "Teks", 40, new Vector2(300, -90), new Vector2(300, 60));
+        var icon = captions.gameObject.AddComponent<CaptionsIcon>();
+        icon.onSprite = Resources.LoadSprite("btn_captions_on");
+        icon.offSprite = Resources.LoadSprite("btn_captions_off");
+
+        Ui.Button(card, "Close", "pill_green", new Vector2(0, 90), new Vector2(420, 120), menu.CloseButton, Pin.Bottom, "Tutup");
+        return box;
+    }
+
+    static GameObject ExitBox(Transform canvas, MenuController menu)
+    {
+        var (box, card) = Ui.Box(canvas, "ExitBox", "box_exit", new Vector2(900, 560));
+        Ui.Label(card, "Title", "Keluar?", 64, new Vector2(0, -55), new Vector2(800, 90), Pin.Top, Color.white);
+        Ui.Label(card, "Question", "Sudah selesai bermain?", 50, new Vector2(0, 30), new Vector2(800, 120));
+        Ui.Button(card, "Yes", "pill_red", new Vector2(-200, 90), new Vector2(340, 120), menu.ExitYes, Pin.Bottom, "Ya");
+        Ui.Button(card, "No", "pill_green", new Vector2(200, 90), new Vector2(340, 120), menu.ExitNo, Pin.Bottom, "Tidak");
+        return box;
+    }
+
+    static GameObject FirstBox(Transform canvas, MenuController menu)
+    {
+        var (box, card) = Ui.Box(canvas, "FirstBox", "box_menu", new Vector2(1000, 700));
+        var first = canvas.gameObject.AddComponent<FirstLanguageBox>();
+        first.box = box;
+        Ui.Label(card, "Title", "Pilih Bahasa", 64, new Vector2(0, -60), new Vector2(900, 90), Pin.Top, Color.white);
+        var id = Ui.Button(card, "Indonesia", "flag_id", new Vector2(-220, 10), new Vector2(330, 220), () => menu.FirstFlagPress(1));
+        id.onClick.AddListener(first.Chosen);
+        Ui.Label(card, "IndonesiaLabel", "Indonesia", 44, new Vector2(-220, -150), new Vector2(360, 70));
+        var en = Ui.Button(card, "English", "flag_en", new Vector2(220, 10), new Vector2(330, 220), () => menu.FirstFlagPress(2));
+        en.onClick.AddListener(first.Chosen);
+        Ui.Label(card, "EnglishLabel", "English", 44, new Vector2(220, -150), new Vector2(360, 70));
+        return box;
+    }
+
+    /// <summary>The confirmation before the privacy page opens in the browser.</summary>
+    public static GameObject LinkBox(Transform canvas, MenuController menu)
+    {
+        var (box, card) = Ui.Box(canvas, "OpenLink", "box_link", new Vector2(1000, 560));
+        Ui.Label(card, "Title", "Buka Peramban?", 60, new Vector2(0, -55), new Vector2(900, 90), Pin.Top, Color.white);
+        Ui.Label(card, "Question", "Halaman kebijakan privasi akan dibuka di peramban.", 42, new Vector2(0, 30), new Vector2(860, 140), bold: false);
+        Ui.Button(card, "Yes", "pill_green", new Vector2(-200, 90), new Vector2(340, 120), menu.yesLinkBtn, Pin.Bottom, "Buka");
+        Ui.Button(card, "No", "pill_red", new Vector2(200, 90), new Vector2(340, 120), menu.noLinkBtn, Pin.Bottom, "Batal");
+        return box;
+    }
+}

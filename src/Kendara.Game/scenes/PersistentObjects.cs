@@ -1,0 +1,92 @@
+namespace Kendara.Game.Scenes;
+
+/// <summary>
+/// The objects of the start-up scene that live for the whole run: Root (state, sounds, ads)
+/// and the fader (the fade panel and the caption strip on a canvas above everything).
+/// </summary>
+public static class PersistentObjects
+{
+    public static readonly Prefab RootPrefab = new("Root", BuildRoot);
+    public static readonly Prefab FaderPrefab = new("SceneFader", BuildFader);
+
+    /// <summary>Creates Root and the fader unless they exist (a direct start in another scene).</summary>
+    public static void CreateIfMissing(Runtime runtime)
+    {
+        if (Root.instance == null || !Root.instance) Object.Instantiate(RootPrefab);
+        if (SceneFader.instance == null || !SceneFader.instance) Object.Instantiate(FaderPrefab);
+    }
+
+    /// <summary>Root with its music player and every clip and picture of the catalogue.</summary>
+    public static GameObject BuildRoot()
+    {
+        var go = new GameObject("Root");
+        var music = go.AddComponent<AudioSource>();
+        music.clip = Resources.LoadClip("music");
+        music.loop = true;
+        music.volume = 0.6f;
+        var root = go.AddComponent<Root>();
+        root.musicClip = new[] { music.clip };
+        root.namaObjekClip = Enumerable.Range(1, 26).Select(i => Resources.LoadClip("nama pic" + i)).ToArray();
+        root.suaraObjekClip = Enumerable.Range(1, 27).Select(i => Resources.LoadClip("suara pic" + i)).ToArray();
+        root.GambarIntro = Enumerable.Range(1, 26).Select(i => Resources.LoadSprite("pic" + i)).ToArray();
+        AudioClip C(string key) => Resources.LoadClip(key);
+        root.buttonClip = C("button");
+        root.terpasangClip = C("terpasang");
+        root.bintangClip = C("bintang");
+        root.menuClip = C("menu");
+        root.pilihPermainanClip = C("pilih permainan");
+        root.aturHurufClip = C("atur huruf");
+        root.mengingatClip = C("mengingat");
+        root.puzzleClip = C("puzzle");
+        root.tebakNamaClip = C("tebak nama");
+        root.acakKataClip = C("acak kata");
+        root.menghitungClip = C("menghitung");
+        root.menjodohkanClip = C("menjodohkan");
+        root.mencocokkanClip = C("mencocokkan");
+        root.pilihHurufClip = C("pilih huruf");
+        root.menulisHurufClip = C("menulis huruf");
+        root.tebakSuaraClip = C("tebak suara");
+        root.salahClip = C("salah");
+        root.komplitClip = C("komplit");
+        root.pujian1Clip = C("pujian1");
+        root.pujian2Clip = C("pujian2");
+        root.pujian3Clip = C("pujian3");
+        root.pujian4Clip = C("pujian4");
+        root.korekClip = C("korek");
+        root.helpAcakKataClip = C("help acak kata");
+        root.helpTebakSuaraClip = C("help tebak suara");
+        root.helpMencocokkanClip = C("help mencocokkan");
+        root.helpMenghitungClip = C("help menghitung");
+        root.helpPuzzleClip = C("help puzzle");
+        root.helpMengingatClip = C("help mengingat");
+        root.helpMenjodohkanClip = C("help menjodohkan");
+        root.helpTebakNamaClip = C("help tebak nama");
+        root.helpMenulisHurufClip = C("help menulis huruf");
+        root.helpAturHurufClip = C("help atur huruf");
+        return go;
+    }
+
+    /// <summary>
+    /// The fader's canvas sits above every scene. Its panel is a full-screen black picture that
+    /// takes every touch while a transition runs; "FadeIn" darkens it in 0.7 s and "FadeOut"
+    /// clears it in 0.6 s, both in real time, inside the fader's 0.8 s and 0.7 s waits.
+    /// </summary>
+    public static GameObject BuildFader()
+    {
+        var canvas = Ui.Canvas("SceneFader", sortingOrder: 1000);
+        var fader = canvas.gameObject.AddComponent<SceneFader>();
+
+        var captions = canvas.gameObject.AddComponent<CaptionStrip>();
+        var strip = Ui.Image(canvas, "Captions", null, new Vector2(0, 130), new Vector2(1300, 86), Pin.Bottom);
+        strip.color = new Color(0.08f, 0.1f, 0.16f, 0.72f);
+        captions.label = Ui.Label(strip.transform, "Text", "", 44, Vector2.zero, new Vector2(1260, 80), color: Color.white, bold: false);
+        captions.strip = strip.gameObject;
+        strip.gameObject.SetActive(false);
+
+        var panel = Ui.FillImage(canvas, "FadePanel", null, new Color(0, 0, 0, 0), raycast: true);
+        fader.fadePanel = panel.gameObject;
+        fader.fadeAnim = Anim.Fader(panel);
+        panel.gameObject.SetActive(false);
+        return canvas.gameObject;
+    }
+}

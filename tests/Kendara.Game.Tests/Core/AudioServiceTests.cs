@@ -1,0 +1,80 @@
+namespace Kendara.Game.Tests.Core;
+
+public sealed class AudioServiceTests
+{
+    [Theory]
+    [InlineData("button", "button")]
+    [InlineData("help tebak nama", "help tebak nama")]
+    [InlineData("korek", "korek")]
+    [InlineData("Button", null)]
+    [InlineData("win", null)]
+    [InlineData("pilih permainan2", null)]
+    public void playSfx_plays_exactly_the_named_sound(string name, string? expected)
+    {
+        using var app = GameApp.Start("Credits");
+        var mark = app.Sounds.Count;
+        GameApp.Root.playSfx(name);
+        var played = app.PlayedSince(mark).ToList();
+        if (expected == null) Assert.Empty(played);
+        else Assert.Equal(new[] { expected }, played);
+    }
+
+    [Fact]
+    public void Praise_numbers_outside_one_to_four_change_nothing()
+    {
+        using var app = GameApp.Start("Credits");
+        var root = GameApp.Root;
+        root.pujianSfx(2);
+        Assert.Equal("KEREN", root.teksPujian);
+        var mark = app.Sounds.Count;
+        root.pujianSfx(6);
+        root.pujianSfx(0);
+        Assert.Equal("KEREN", root.teksPujian);
+        Assert.Empty(app.PlayedSince(mark));
+    }
+
+    [Fact]
+    public void Catalogue_sounds_accept_their_own_key_range()
+    {
+        using var app = GameApp.Start("Credits");
+        var root = GameApp.Root;
+        var mark = app.Sounds.Count;
+        root.playNamaObjek("pic27");
+        root.playNamaObjek("pic0");
+        root.playNamaObjek("pic01");
+        Assert.Empty(app.PlayedSince(mark));
+        root.playSuaraObjek("pic27");
+        root.playNamaObjek("pic26");
+        Assert.Equal(new[] { "suara pic27", "nama pic26" }, app.PlayedSince(mark));
+    }
+
+    [Fact]
+    public void A_vehicle_name_survives_stopSfx_but_not_the_next_name()
+    {
+        using var app = GameApp.Start("Credits");
+        var root = GameApp.Root;
+        var mark = app.Sounds.Count;
+        root.playNamaObjek("pic3");
+        root.playSfx("tebak nama");
+        root.stopSfx();
+        var stopped = app.Sounds.Skip(mark).Where(e => e.Kind == AudioEventKind.Stop).Select(e => e.Clip).ToList();
+        Assert.Contains("tebak nama", stopped);
+        Assert.DoesNotContain("nama pic3", stopped);
+        root.playNamaObjek("pic4");
+        Assert.Contains("nama pic3", app.Sounds.Skip(mark).Where(e => e.Kind == AudioEventKind.Stop).Select(e => e.Clip));
+    }
+
+    [Fact]
+    public void PlayMusic_never_restarts_music_that_is_playing()
+    {
+        using var app = GameApp.Start("Credits");
+        var root = GameApp.Root;
+        root.PlayMusic(true);
+        var starts = app.Audio.Played.Count(c => c == "music");
+        root.PlayMusic(true);
+        Assert.Equal(starts, app.Audio.Played.Count(c => c == "music"));
+        root.PlayMusic(false);
+        root.PlayMusic(true);
+        Assert.Equal(starts + 1, app.Audio.Played.Count(c => c == "music"));
+    }
+}

@@ -1,0 +1,111 @@
+namespace Kendara.Game.Tests.Menus;
+
+public sealed class MainMenuTests
+{
+    static HeadlessApp StartMenu()
+    {
+        var app = GameApp.Start("Menu");
+        PlayerPrefs.SetInt(Scenes.FirstLanguageBox.ChosenKey, 1);
+        app.Runtime.LoadSceneNow("Menu");
+        app.Step();
+        return app;
+    }
+
+    [Fact]
+    public void The_menu_always_starts_in_Indonesian_with_its_welcome()
+    {
+        using var app = StartMenu();
+        GameApp.Root.noBahasa = 2;
+        var mark = app.Sounds.Count;
+        app.TapPath("Canvas/MenuBox/Pengaturan");
+        app.TapPath("Canvas/OptionsBox/Card/Close");
+        app.RunFor(GameApp.Fade);
+        Assert.Equal("Menu", app.Scene);
+        Assert.Equal(1, GameApp.Root.noBahasa);
+        Assert.Contains("menu", app.PlayedSince(mark));
+        Assert.True(app.Get("Canvas/MenuBox").activeSelf);
+        Assert.False(app.Get("Canvas/OptionsBox").activeSelf);
+    }
+
+    [Fact]
+    public void English_chosen_on_the_first_box_is_back_to_Indonesian_once_the_menu_starts()
+    {
+        using var app = GameApp.Start("Menu");
+        Assert.True(app.Get("Canvas/FirstBox").activeSelf);
+        app.TapPath("Canvas/FirstBox/Card/English");
+        Assert.Equal(2, GameApp.Root.noBahasa);
+        app.RunFor(GameApp.Fade);
+        Assert.Equal(1, GameApp.Root.noBahasa);
+        Assert.False(app.Get("Canvas/FirstBox").activeSelf);
+    }
+
+    [Fact]
+    public void The_flag_switches_the_language_and_its_picture()
+    {
+        using var app = StartMenu();
+        app.TapPath("Canvas/MenuBox/Pengaturan");
+        app.TapPath("Canvas/OptionsBox/Card/Flag");
+        Assert.Equal(2, GameApp.Root.noBahasa);
+        Assert.Equal("flag_en", app.Get("Canvas/OptionsBox/Card/Flag").GetComponent<Image>()!.sprite!.name);
+    }
+
+    [Fact]
+    public void The_music_switch_turns_both_flags_and_the_icon_and_back()
+    {
+        using var app = StartMenu();
+        var root = GameApp.Root;
+        app.TapPath("Canvas/MenuBox/Pengaturan");
+        var icon = app.Get("Canvas/OptionsBox/Card/Music").GetComponent<Image>()!;
+        app.TapPath("Canvas/OptionsBox/Card/Music");
+        Assert.False(root.rootMusik);
+        Assert.False(root.soundOn);
+        Assert.Equal("btn_music_off", icon.sprite!.name);
+        var mark = app.Sounds.Count;
+        app.TapPath("Canvas/OptionsBox/Card/Music");
+        Assert.True(root.rootMusik && root.soundOn);
+        Assert.Equal("btn_music_on", icon.sprite!.name);
+        Assert.Contains("music", app.PlayedSince(mark));
+    }
+
+    [Fact]
+    public void The_back_key_opens_the_exit_box_where_no_closes_and_yes_quits()
+    {
+        using var app = StartMenu();
+        app.PressBack();
+        Assert.Equal("Menu", app.Scene);
+        Assert.True(app.Get("Canvas/ExitBox").activeSelf);
+        app.TapPath("Canvas/ExitBox/Card/No");
+        Assert.False(app.Get("Canvas/ExitBox").activeSelf);
+        Assert.False(app.Platform.QuitCalled);
+        app.PressBack();
+        app.TapPath("Canvas/ExitBox/Card/Yes");
+        Assert.True(app.Platform.QuitCalled);
+    }
+
+    [Fact]
+    public void Consent_stores_agreement_and_the_privacy_page_opens_after_confirmation()
+    {
+        using var app = GameApp.Start("Mulai");
+        app.TapPath("Canvas/GDPR/Card/Privacy");
+        Assert.True(app.Get("Canvas/OpenLink").activeSelf);
+        app.TapPath("Canvas/OpenLink/Card/Yes");
+        Assert.Equal(new[] { "https://kendara.example.org/privacy" }, app.Platform.OpenedUrls);
+        Assert.False(app.Get("Canvas/OpenLink").activeSelf);
+        app.TapPath("Canvas/GDPR/Card/Agree");
+        Assert.Equal(123, PlayerPrefs.GetInt("GDPR"));
+        app.RunFor(GameApp.Fade);
+        Assert.Equal("Menu", app.Scene);
+    }
+
+    [Fact]
+    public void The_menu_buttons_lead_to_their_scenes()
+    {
+        foreach (var (button, scene) in new[] { ("Permainan", "PilihPermainan"), ("Tentang", "Credits") })
+        {
+            using var app = StartMenu();
+            app.TapPath("Canvas/MenuBox/" + button);
+            app.RunFor(GameApp.Fade);
+            Assert.Equal(scene, app.Scene);
+        }
+    }
+}
