@@ -14,18 +14,18 @@ internal static class Andong
         // shafts to the horse
         k.Bar(290, 292, 430, 256, 9, Wood);
         // passengers under the roof
-        Person(k, 128, 256, Pink, new SKPoint(160, 262), new SKPoint(170, 256), new SKPoint(176, 300), Hat.None);
-        Person(k, 210, 256, Sky, new SKPoint(240, 262), new SKPoint(252, 256), new SKPoint(258, 300), Hat.None, null, SkinDark);
+        Person(k, 128, 262, Pink, new SKPoint(160, 262), new SKPoint(170, 256), new SKPoint(176, 300), Hat.None);
+        Person(k, 210, 262, Sky, new SKPoint(240, 262), new SKPoint(252, 256), new SKPoint(258, 300), Hat.None, null, SkinDark);
         // roof on posts
-        k.Bar(64, 172, 64, 236, 9, Wood);
-        k.Bar(280, 172, 280, 236, 9, Wood);
-        using (var roof = Ink.PolyPathR(36, 146, 20, 306, 146, 20, 296, 176, 8, 46, 176, 8))
+        k.Bar(64, 140, 64, 236, 9, Wood);
+        k.Bar(280, 140, 280, 236, 9, Wood);
+        using (var roof = Ink.PolyPathR(36, 112, 20, 306, 112, 20, 296, 142, 8, 46, 142, 8))
         {
             k.Fill(roof, Red);
             k.Decal(roof, () =>
             {
                 for (var x = 70f; x < 300; x += 44)
-                    k.Circle(x, 176, 12, Yellow, shade: false);
+                    k.Circle(x, 142, 12, Yellow, shade: false);
             });
         }
         // the coachman on the front seat

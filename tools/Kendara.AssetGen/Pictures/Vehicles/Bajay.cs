@@ -5,39 +5,45 @@ using static Kendara.AssetGen.Pictures.Vehicles.Parts;
 
 namespace Kendara.AssetGen.Pictures.Vehicles;
 
-/// <summary>pic4: an orange three-wheeled bajay with a dark roof, its driver in the open cabin.</summary>
+/// <summary>pic4: a tall, short orange three-wheeled bajay: canvas roof, open side, one front wheel.</summary>
 internal static class Bajay
 {
     public static void Draw(Ink k)
     {
-        GroundShadow(k, 70, 450);
+        GroundShadow(k, 90, 450);
         // the second rear wheel, peeking out behind
-        Wheel(k, 150, 352, 40);
-        using var shell = Ink.PolyPathR(70, 346, 18, 72, 196, 60, 196, 126, 50, 322, 136, 40, 418, 262, 34, 444, 346, 16);
+        Wheel(k, 170, 352, 38);
+        // front fork and mudguard over the single front wheel
+        k.Bar(396, 262, 402, 356, 12, DarkGrey);
+        using var shell = Ink.PolyPathR(96, 348, 16, 98, 190, 56, 200, 108, 56, 322, 116, 22, 350, 146, 10, 404, 262, 34, 430, 300, 16, 424, 336, 12, 96, 348, 16);
         k.Fill(shell, Orange);
         k.Decal(shell, () =>
         {
-            k.Band(0, 0, 520, 176, Tyre);
-            k.Line(0, 176, 520, 176, 6, Dark(Tyre, 0.4f));
-            k.Band(0, 306, 520, 12, Yellow);
+            k.Band(0, 0, 520, 166, Tyre);
+            k.Line(0, 166, 520, 166, 8, Dark(Tyre, 0.5f));
+            k.Band(0, 300, 520, 12, Yellow);
         });
-        // open cabin with the driver
-        using var opening = Ink.PolyPathR(150, 190, 18, 300, 190, 18, 312, 296, 12, 150, 296, 12);
-        k.Fill(opening, Dark(Orange, 0.7f), shade: false);
+        // open side with the driver on his bench, hands on the handlebar
+        using var opening = Ink.PolyPathR(166, 178, 18, 316, 178, 10, 326, 298, 10, 166, 298, 12);
+        k.Fill(opening, Dark(Orange, 0.72f), shade: false);
         k.Clipped(opening, () =>
         {
-            k.Box(152, 232, 60, 70, 10, Tyre);
-            Person(k, 214, 292, Light(Blue, 0.1f), new SKPoint(302, 238), new SKPoint(262, 292), new SKPoint(270, 330), Hat.Cap, Red);
-            k.Bar(290, 246, 310, 222, 8, DarkGrey);
+            k.Box(168, 236, 70, 70, 10, Tyre);
+            Person(k, 232, 290, Light(Blue, 0.1f), new SKPoint(312, 240), new SKPoint(280, 286), new SKPoint(292, 320), Hat.Cap, Red);
+            k.Bar(296, 252, 318, 230, 8, DarkGrey);
         });
         k.Stroke(opening, Outline, k.Outline);
-        using (var screen = Ink.PolyPathR(324, 160, 8, 392, 244, 10, 330, 244, 8))
+        using (var screen = Ink.PolyPathR(334, 162, 8, 386, 254, 10, 336, 254, 8))
             Window(k, screen);
-        Headlight(k, 432, 286, 9, 12);
-        Taillight(k, 66, 250, 14, 30);
-        WheelArch(k, 112, 358, 38);
-        WheelArch(k, 396, 358, 38);
-        Wheel(k, 112, 358, 38);
-        Wheel(k, 396, 358, 38);
+        using (var guard = new SKPath())
+        {
+            guard.AddArc(new SKRect(354, 312, 454, 412), 200, 120);
+            k.BarPath(guard, 10, Orange);
+        }
+        Headlight(k, 424, 284, 9, 12);
+        Taillight(k, 92, 250, 14, 30);
+        WheelArch(k, 146, 358, 38);
+        Wheel(k, 146, 358, 38);
+        Wheel(k, 404, 358, 38);
     }
 }

@@ -12,13 +12,13 @@ internal static class Delman
     {
         GroundShadow(k, 60, 500);
         k.Bar(262, 270, 420, 246, 9, Wood);
-        Person(k, 150, 228, Green, new SKPoint(186, 236), new SKPoint(190, 226), new SKPoint(196, 270), Hat.None);
-        k.Bar(92, 150, 92, 210, 9, Wood);
-        k.Bar(250, 150, 250, 210, 9, Wood);
-        using (var roof = Ink.PolyPathR(70, 124, 30, 272, 124, 30, 262, 154, 8, 80, 154, 8))
+        Person(k, 150, 236, Green, new SKPoint(186, 236), new SKPoint(190, 226), new SKPoint(196, 270), Hat.None);
+        k.Bar(92, 130, 92, 210, 9, Wood);
+        k.Bar(250, 130, 250, 210, 9, Wood);
+        using (var roof = Ink.PolyPathR(70, 104, 30, 272, 104, 30, 262, 134, 8, 80, 134, 8))
         {
             k.Fill(roof, Blue);
-            k.Decal(roof, () => k.Band(60, 142, 230, 8, White));
+            k.Decal(roof, () => k.Band(60, 122, 230, 8, White));
         }
         Person(k, 270, 214, Red, new SKPoint(332, 218), new SKPoint(306, 214), new SKPoint(304, 264), Hat.Caping, Yellow, SkinDark);
         using var body = Ink.PolyPathR(76, 206, 16, 280, 206, 16, 270, 290, 20, 90, 290, 20);

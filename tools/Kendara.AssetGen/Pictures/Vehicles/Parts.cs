@@ -137,7 +137,7 @@ public static class Parts
                 dome.AddArc(new SKRect(hx - hr - 1, hy - hr - 3, hx + hr + 1, hy + hr - 3), 180, 180);
                 dome.Close();
                 k.Fill(dome, c);
-                k.Bar(hx + hr * 0.3f, hy - 5 * s, hx + hr * 1.5f, hy - 4 * s, 6 * s, c);
+                k.Bar(hx + hr * 0.35f, hy - hr * 0.52f, hx + hr * 1.3f, hy - hr * 0.42f, 5 * s, c);
                 break;
             }
             case Hat.Helmet:
@@ -189,25 +189,25 @@ public static class Parts
         {
             using var p = new SKPath();
             p.MoveTo(x1, y1);
-            p.LineTo(x2, g - 50);
-            p.LineTo(x3, g - 12);
-            k.BarPath(p, 17, c);
-            k.Box(x3 - 11, g - 18, 24, 16, 5, Outline, shade: false);
+            p.LineTo(x2, g - 52);
+            p.LineTo(x3, g - 14);
+            k.BarPath(p, 19, c);
+            k.Box(x3 - 12, g - 20, 26, 18, 6, Outline, shade: false);
         }
         // far legs and tail behind the body
-        Leg(x + 52, g - 120, x + 44, x + 56, far);
-        Leg(x + 130, g - 120, x + 142, x + 148, far);
+        Leg(x + 56, g - 128, x + 50, x + 62, far);
+        Leg(x + 134, g - 128, x + 146, x + 152, far);
         using (var tail = new SKPath())
         {
-            tail.MoveTo(x + 10, g - 150);
-            tail.QuadTo(x - 26, g - 130, x - 14, g - 72);
-            k.BarPath(tail, 20, mane);
+            tail.MoveTo(x + 10, g - 160);
+            tail.QuadTo(x - 30, g - 140, x - 18, g - 78);
+            k.BarPath(tail, 22, mane);
         }
         // body, neck and head as one silhouette
-        using var body = Ink.OvalPath(x + 80, g - 132, 78, 40);
-        using var neck = Ink.PolyPath(14, x + 112, g - 160, x + 152, g - 232, x + 186, g - 218, x + 158, g - 118);
-        using var head = Ink.PolyPathR(x + 146, g - 236, 16, x + 178, g - 250, 14, x + 226, g - 196, 16, x + 222, g - 172, 14, x + 198, g - 170, 12, x + 168, g - 196, 10);
-        using var ear = Ink.PolyPath(4, x + 152, g - 240, x + 158, g - 270, x + 172, g - 246);
+        using var body = Ink.OvalPath(x + 84, g - 142, 86, 46);
+        using var neck = Ink.PolyPath(16, x + 116, g - 170, x + 150, g - 244, x + 190, g - 230, x + 166, g - 124);
+        using var head = Ink.PolyPathR(x + 142, g - 250, 18, x + 178, g - 264, 16, x + 234, g - 204, 18, x + 228, g - 176, 16, x + 198, g - 174, 12, x + 164, g - 206, 10);
+        using var ear = Ink.PolyPath(4, x + 150, g - 254, x + 156, g - 286, x + 172, g - 260);
         using var silhouette = body.Op(neck, SKPathOp.Union)!;
         using var s2 = silhouette.Op(head, SKPathOp.Union)!;
         using var s3 = s2.Op(ear, SKPathOp.Union)!;
@@ -215,28 +215,33 @@ public static class Parts
         // mane
         using (var m = new SKPath())
         {
-            m.MoveTo(x + 154, g - 240);
-            m.LineTo(x + 136, g - 200);
-            m.LineTo(x + 118, g - 160);
-            k.BarPath(m, 16, mane);
+            m.MoveTo(x + 152, g - 256);
+            m.LineTo(x + 134, g - 212);
+            m.LineTo(x + 118, g - 168);
+            k.BarPath(m, 18, mane);
         }
         // near legs
-        Leg(x + 34, g - 118, x + 24, x + 30, coat);
-        Leg(x + 112, g - 118, x + 116, x + 120, coat);
+        Leg(x + 36, g - 126, x + 26, x + 32, coat);
+        Leg(x + 116, g - 126, x + 120, x + 124, coat);
         // face details
-        using (var eye = Ink.CirclePath(x + 182, g - 220, 5.5f))
+        using (var eye = Ink.CirclePath(x + 184, g - 232, 6))
             k.Flat(eye, Outline);
-        using (var shineEye = Ink.CirclePath(x + 184, g - 222, 1.8f))
+        using (var shineEye = Ink.CirclePath(x + 186, g - 234, 2))
             k.Flat(shineEye, White);
-        using (var nostril = Ink.CirclePath(x + 214, g - 186, 3.5f))
+        using (var muzzle = Ink.OvalPath(x + 220, g - 190, 18, 16))
+            k.Clipped(s3, () => k.Flat(muzzle, Light(coat, 0.25f).WithAlpha(170)));
+        using (var nostril = Ink.CirclePath(x + 224, g - 194, 3.5f))
             k.Flat(nostril, Dark(coat, 0.5f));
-        using (var muzzle = Ink.OvalPath(x + 212, g - 184, 16, 14))
-            k.Clipped(s3, () => k.Flat(muzzle, Light(coat, 0.2f).WithAlpha(160)));
-        // bridle
-        k.Line(x + 192, g - 206, x + 206, g - 172, 5, Red);
-        k.Line(x + 176, g - 226, x + 192, g - 206, 5, Red);
-        // collar
-        k.Bar(x + 128, g - 196, x + 162, g - 140, 12, Red);
+        using (var smile = new SKPath())
+        {
+            smile.MoveTo(x + 206, g - 180);
+            smile.QuadTo(x + 216, g - 174, x + 226, g - 180);
+            k.Stroke(smile, Dark(coat, 0.5f), 3.5f);
+        }
+        // bridle and collar
+        k.Line(x + 196, g - 216, x + 212, g - 180, 5, Red);
+        k.Line(x + 178, g - 238, x + 196, g - 216, 5, Red);
+        k.Bar(x + 130, g - 208, x + 170, g - 146, 12, Red);
     }
 
     // ---- scenery -----------------------------------------------------------------------

@@ -10,11 +10,7 @@ internal static class Perahu
 {
     public static void Draw(Ink k)
     {
-        // paddle behind the hull, blade in the water
-        k.Bar(210, 176, 318, 396, 11, Wood);
-        using (var blade = Ink.PolyPathR(300, 356, 10, 330, 352, 10, 346, 420, 14, 318, 428, 14))
-            k.Fill(blade, Wood);
-        Person(k, 246, 318, Green, new SKPoint(262, 262), new SKPoint(296, 304), new SKPoint(320, 330), Hat.Caping, Yellow, SkinDark, Orange);
+        Person(k, 236, 318, Green, new SKPoint(224, 274), new SKPoint(296, 304), new SKPoint(320, 330), Hat.Caping, Yellow, SkinDark, Orange);
         k.Circle(236, 226, 9, SkinDark, shade: false);
         using var hull = Ink.PolyPathR(40, 280, 8, 120, 318, 30, 392, 318, 30, 472, 280, 8, 414, 386, 44, 98, 386, 44);
         k.Fill(hull, Wood);
@@ -24,6 +20,11 @@ internal static class Perahu
             k.Line(40, 362, 480, 362, 5, Dark(Wood, 0.3f));
             k.Band(40, 316, 440, 10, Red);
         });
+        // paddle held across the body, blade dipping into the water
+        k.Bar(190, 240, 330, 380, 11, Wood);
+        using (var blade = Ink.PolyPathR(316, 360, 10, 346, 350, 10, 378, 414, 14, 350, 430, 14))
+            k.Fill(blade, Wood);
+        k.Circle(270, 320, 9, SkinDark, shade: false);
         Waves(k, 30, 482, 376, 66);
     }
 }

@@ -12,9 +12,6 @@ internal static class Pesawat
     {
         k.C.Save();
         k.C.RotateDegrees(-8, 256, 256);
-        // far wing behind the body
-        using (var farWing = Ink.PolyPathR(282, 230, 6, 322, 230, 6, 230, 172, 10, 206, 172, 10))
-            k.Fill(farWing, Dark(LightGrey, 0.2f));
         // tail fin and stabiliser
         using (var fin = Ink.PolyPathR(70, 238, 6, 42, 122, 12, 90, 122, 14, 158, 232, 6))
             k.Fill(fin, Blue);
