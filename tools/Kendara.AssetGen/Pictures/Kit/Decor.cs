@@ -344,14 +344,9 @@ public static class Decor
             using var a = finger.Op(palm, SKPathOp.Union)!;
             using var hand = a.Op(thumb, SKPathOp.Union)!;
             k.Fill(hand, skin);
-            // folded fingers
-            foreach (var x in new[] { 100f, 126f })
-            {
-                using var knuckle = new SKPath();
-                knuckle.AddArc(new SKRect(x, 82, x + 30, 118), 180, 180);
-                k.Stroke(knuckle, Dark(skin, 0.35f), 5);
-            }
-            k.Line(100, 100, 100, 124, 5, Dark(skin, 0.35f));
+            // folded fingers along the top of the fist
+            foreach (var (x, y, w) in new[] { (94f, 86f, 32f), (124f, 92f, 30f), (150f, 100f, 24f) })
+                k.Box(x, y, w, 44, w / 2, skin);
             k.Box(64, 20, 24, 20, 8, Light(skin, 0.5f), shade: false);
             // cuff
             k.Box(62, 170, 96, 22, 10, Blue);

@@ -31,17 +31,21 @@ internal static class KeretaGantung
         k.Fill(glass, Glass);
         k.Clipped(glass, () =>
         {
-            foreach (var (x, c) in new[] { (212f, Skin), (298f, SkinDark) })
+            foreach (var (x, c, shirt) in new[] { (212f, Skin, Yellow), (298f, SkinDark, Green) })
             {
-                k.Circle(x, 276, 30, c);
-                using var eye1 = Ink.CirclePath(x - 10, 270, 4);
-                using var eye2 = Ink.CirclePath(x + 10, 270, 4);
+                k.Box(x - 36, 270, 72, 60, 22, shirt);
+                k.Circle(x, 240, 32, c);
+                using var hair = new SKPath();
+                hair.AddArc(new SKRect(x - 32, 208, x + 32, 272), 180, 180);
+                hair.Close();
+                k.Fill(hair, Hair, shade: false);
+                using var eye1 = Ink.CirclePath(x - 11, 244, 4.5f);
+                using var eye2 = Ink.CirclePath(x + 11, 244, 4.5f);
                 k.Flat(eye1, Outline);
                 k.Flat(eye2, Outline);
                 using var smile = new SKPath();
-                smile.AddArc(new SKRect(x - 12, 272, x + 12, 292), 20, 140);
+                smile.AddArc(new SKRect(x - 12, 244, x + 12, 264), 20, 140);
                 k.Stroke(smile, Outline, 4);
-                k.Box(x - 34, 292, 68, 40, 16, x < 250 ? Yellow : Green);
             }
             k.Shine(180, 310, 240, 190, 18, 120);
         });
