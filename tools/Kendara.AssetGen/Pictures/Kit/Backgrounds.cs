@@ -61,9 +61,9 @@ public static class Backgrounds
                 Decor.TwinkleShape(k, x, y, rng.Range(6, 14), Light(Yellow, 0.4f).WithAlpha(220), outline: false);
             }
             using var moon = Ink.CirclePath(1720, 230, 70);
-            k.Flat(moon, Light(Yellow, 0.6f));
-            using var bite = Ink.CirclePath(1750, 205, 62);
-            k.Flat(bite, Palette.Mix(s.SkyTop, s.SkyBottom, 0.2f));
+            using var bite = Ink.CirclePath(1752, 204, 62);
+            using var crescent = moon.Op(bite, SKPathOp.Difference)!;
+            k.Flat(crescent, Light(Yellow, 0.6f));
         }
         else
         {
