@@ -58,7 +58,7 @@ public static class Boxes
                 {
                     SKColor[] cs = [Red, Yellow, Blue, Green, Pink, Orange];
                     var rng = new Seeded("confetti");
-                    for (var i = 0; i < 26; i++)
+                    for (var i = 0; i < 90; i++)
                     {
                         var x = rng.Range(m + 30, m + cw - 30);
                         var y = rng.Range(m + Header + 24, m + ch - 30);
