@@ -1,0 +1,170 @@
+namespace Kendara.Game.Scenes;
+
+/// <summary>What a game scene adds to the common chrome.</summary>
+public sealed class ChromeOptions
+{
+    /// <summary>Background picture of the game ("bg_tebak_nama" …).</summary>
+    public required string Background { get; init; }
+    /// <summary>Camera colour behind the background, in the game's colour family.</summary>
+    public Color Sky { get; init; } = Color.Rgb(150, 210, 250);
+    /// <summary>Show the question banner.</summary>
+    public bool Question { get; init; } = true;
+}
+
+/// <summary>
+/// The chrome every quiz game shares, built once: top bar (back, help, level and mistake pills),
+/// question banner with its speaker, an empty play area, the red mistake flash, and the praise,
+/// help and end boxes. Building it binds the shell's fields and buttons; the game then fills
+/// <see cref="PlayArea"/>. The flash and the boxes come after the play area, so they draw over
+/// it; the boxes take every touch while shown, the flash never takes any.
+/// </summary>
+public sealed class GameChrome
+{
+    public RectTransform Canvas { get; private init; } = null!;
+    /// <summary>The middle of the screen, between the banner and the bottom strip (1920×1080 reference, centred).</summary>
+    public RectTransform PlayArea { get; private init; } = null!;
+    public Text? Question { get; private init; }
+    public Button? Speaker { get; private init; }
+
+    public static readonly Color FlashColor = new(0.95f, 0.12f, 0.1f, 0.5f);
+
+    /// <summary>
+    /// Builds the camera, background and canvas with the controller on it, and the whole chrome.
+    /// <paramref name="speaker"/> picks the controller's handler that replays the prompt (a
+    /// banner without a speaker when null).
+    /// </summary>
+    public static GameChrome Build<T>(ChromeOptions options, Func<T, Action>? speaker, out T controller) where T : GameShell
+    {
+        Ui.MainCamera(options.Sky);
+        Scenery.Background(options.Background);
+        var canvas = Ui.Canvas();
+        controller = canvas.gameObject.AddComponent<T>();
+        return Build(canvas, controller, options, speaker?.Invoke(controller));
+    }
+
+    static GameChrome Build(RectTransform canvas, GameShell shell, ChromeOptions options, Action? speakerPress)
+    {
+        var settings = shell.Settings;
+
+        Ui.Icon(canvas, "Back", "btn_back", new Vector2(40, -25), shell.BackPress, Pin.TopLeft, 140);
+        if (settings.HelpSound != null)
+            Ui.Icon(canvas, "Help", "btn_help", new Vector2(-40, -25), shell.HelpPress, Pin.TopRight, 140);
+        shell.lvShow = Ui.Pill(canvas, "Level", "", new Vector2(-260, -40), new Vector2(440, 100), Pin.Top, 50);
+        shell.scoreShow = Ui.Pill(canvas, "Mistakes", "", new Vector2(260, -40), new Vector2(440, 100), Pin.Top, 50);
+
+        Text? question = null;
+        Button? speaker = null;
+        if (options.Question)
+        {
+            var banner = Ui.Image(canvas, "Question", "pill_white", new Vector2(0, -170), new Vector2(1360, 130), Pin.Top);
+            banner.preserveAspect = false;
+            question = Ui.Label(banner.transform, "Text", "", 60, new Vector2(-30, 0), new Vector2(1180, 110));
+            if (speakerPress != null)
+                speaker = Ui.Icon(banner.transform, "Speaker", "btn_speaker", new Vector2(-10, 0), speakerPress, Pin.Right, 150);
+        }
+
+        var play = Ui.Rect(canvas, "PlayArea", new Vector2(0, -90), new Vector2(1920, 620));
+
+        // The flash covers the screen but is never a raycast target: idle or blinking, it lets every touch through.
+        var flash = Ui.FillImage(canvas, "Blink", null, FlashColor.WithAlpha(0), raycast: false);
+        shell.BlinkAnim = GameAnims.Blink(flash);
+        if (settings.HasBlinkBox) shell.BlinkBox = flash.gameObject;
+
+        PraiseBox(canvas, shell);
+        if (settings.HelpSound != null) HelpBox(canvas, shell, settings.HelpSound);
+        EndBox(canvas, shell);
+
+        return new GameChrome { Canvas = canvas, PlayArea = play, Question = question, Speaker = speaker };
+    }
+
+    static void PraiseBox(RectTransform canvas, GameShell shell)
+    {
+        var (box, card) = Ui.Box(canvas, "AnimBox", "box_praise", new Vector2(1000, 720));
+        shell.AnimBox = box;
+        Ui.Title(card, "Header", "Hebat!", 72, new Vector2(0, -40), new Vector2(900, 100), Pin.Top);
+        switch (shell.Settings.Praise)
+        {
+            case PraiseForm.Mascot:
+            {
+                var mascot = Ui.Image(card, "Mascot", "mascot1", new Vector2(-210, -70), new Vector2(440, 440));
+                shell.MaskotAnim = GameAnims.Mascot(mascot);
+                shell.JossTeks = Ui.Title(card, "Word", "", 124, new Vector2(210, -60), new Vector2(520, 180));
+                break;
+            }
+            default:
+            {
+                for (var side = -1; side <= 1; side += 2)
+                {
+                    var star = Ui.Image(card, side < 0 ? "StarLeft" : "StarRight", "star_on", new Vector2(side * 330, -60), new Vector2(190, 190));
+                    GameAnims.Wiggle(star, side * 0.15f);
+                }
+                var word = Ui.Title(card, "Word", "", 140, new Vector2(0, -60), new Vector2(520, 200));
+                shell.JossTeks = word;
+                GameAnims.Pulse(word);
+                break;
+            }
+        }
+    }
+
+    static void HelpBox(RectTransform canvas, GameShell shell, string helpSound)
+    {
+        var (box, card) = Ui.Box(canvas, "HelpBox", "box_help", new Vector2(1200, 760));
+        shell.HelpBox = box;
+        Ui.Title(card, "Header", "Cara Bermain", 68, new Vector2(0, -38), new Vector2(1000, 100), Pin.Top);
+        var words = Resources.LoadClip(helpSound).words ?? "";
+        var text = Ui.Label(card, "Text", words, 52, new Vector2(0, 40), new Vector2(1020, 320), bold: false);
+        text.wrap = true;
+        Ui.Icon(card, "Speaker", "btn_speaker", new Vector2(-150, 70), shell.HelpBoxSpeakerPress, Pin.Bottom, 160);
+        Ui.Icon(card, "Close", "btn_close", new Vector2(150, 70), shell.HelpBoxBackPress, Pin.Bottom, 160);
+    }
+
+    static void EndBox(RectTransform canvas, GameShell shell)
+    {
+        var (box, card) = Ui.Box(canvas, "EndBox", "box_end", new Vector2(1100, 860));
+        shell.EndBox = box;
+        Ui.Title(card, "Header", "Selesai!", 72, new Vector2(0, -40), new Vector2(900, 100), Pin.Top);
+
+        // The card has three dashed star slots; the lit stars land on them.
+        var stars = Ui.Rect(card, "Stars", new Vector2(0, 115), new Vector2(700, 220));
+        var lit = new[]
+        {
+            Ui.Image(stars, "Star1", "star_on", new Vector2(-232, -15), new Vector2(190, 190)),
+            Ui.Image(stars, "Star2", "star_on", new Vector2(-3, 20), new Vector2(235, 235)),
+            Ui.Image(stars, "Star3", "star_on", new Vector2(226, -15), new Vector2(190, 190)),
+        };
+        shell.Bintang = GameAnims.Stars(stars, lit);
+
+        Ui.Label(card, "ScoreLabel", "Skor", 46, new Vector2(-230, -40), new Vector2(400, 70), bold: false);
+        shell.EndScore = Ui.Label(card, "Score", "", 100, new Vector2(-230, -125), new Vector2(400, 120));
+        Ui.Label(card, "BestLabel", "Terbaik", 46, new Vector2(230, -40), new Vector2(400, 70), bold: false);
+        shell.EndBest = Ui.Label(card, "Best", "", 100, new Vector2(230, -125), new Vector2(400, 120));
+
+        Ui.Button(card, "Continue", "pill_green", new Vector2(-230, 110), new Vector2(420, 130), shell.EndBoxContinuePress,
+            Pin.Bottom, "Main Lagi", 56);
+        Ui.Button(card, "Menu", "pill_orange", new Vector2(230, 110), new Vector2(420, 130), shell.EndBoxMenuPress,
+            Pin.Bottom, "Menu", 56);
+    }
+
+    public static readonly Vector2 FrameSize = new(380, 380);
+    public static readonly Vector2 PictureSize = new(310, 310);
+
+    /// <summary>
+    /// Four big answer pictures in a row for the picking games: frames "Slot1" … "Slot4" with a
+    /// "Picture" button inside each; every button passes itself to <paramref name="press"/>.
+    /// </summary>
+    public static (Image[] frames, Button[] buttons) PictureSlots(RectTransform playArea, Action<Button> press)
+    {
+        const float pitch = 440;
+        var frames = new Image[4];
+        var buttons = new Button[4];
+        for (var k = 0; k < 4; k++)
+        {
+            var frame = Ui.Image(playArea, "Slot" + (k + 1), "frame", new Vector2((k - 1.5f) * pitch, 0), FrameSize);
+            Button button = null!;
+            button = Ui.Button(frame.transform, "Picture", "pic" + (k + 1), Vector2.zero, PictureSize, () => press(button));
+            frames[k] = frame;
+            buttons[k] = button;
+        }
+        return (frames, buttons);
+    }
+}

@@ -1,0 +1,99 @@
+namespace Kendara.Game.Scenes;
+
+/// <summary>
+/// "Intro", the picture gallery: the large picture in its frame with the name under it, arrows
+/// at its sides, speaker and sound buttons beside the name, the home button, and the strip of
+/// 26 thumbnails that snaps and follows the shown vehicle.
+/// </summary>
+public static class IntroScene
+{
+    public const string Name = "Intro";
+
+    /// <summary>Distance between thumbnails; seven fit the strip, so 19 more lie outside it.</summary>
+    public const float ThumbPitch = 170;
+    public const float ThumbSize = 124;
+    public const int VisibleThumbs = 7;
+
+    [Scene(Name)]
+    public static void Build(Scene scene)
+    {
+        Ui.MainCamera(Color.Rgb(120, 215, 200));
+        Scenery.Background("bg_gallery");
+        var canvas = Ui.Canvas();
+        var intro = canvas.gameObject.AddComponent<IntroController>();
+
+        Ui.Icon(canvas, "Home", "btn_home", new Vector2(40, -25), intro.HomePress, Pin.TopLeft, 140);
+
+        Ui.Image(canvas, "Frame", "frame", new Vector2(0, 232), new Vector2(520, 520));
+        var show = Ui.Rect(canvas, "GambarShow", new Vector2(0, 232), new Vector2(440, 440));
+        Ui.Image(show, "Picture", "pic1", Vector2.zero, new Vector2(440, 440));
+        intro.GambarShow = show.gameObject;
+        intro.animGambar = GameAnims.GalleryPicture(show);
+
+        var namePill = Ui.Image(canvas, "NamePill", "pill_white", new Vector2(0, -80), new Vector2(900, 116));
+        namePill.preserveAspect = false;
+        intro.namaBenda = Ui.Label(namePill.transform, "Name", "", 68, Vector2.zero, new Vector2(840, 100));
+
+        intro.BackBtn = Ui.Icon(canvas, "BackBtn", "btn_prev", new Vector2(-560, 232), intro.BackPress, size: 190);
+        intro.NextBtn = Ui.Icon(canvas, "NextBtn", "btn_next", new Vector2(560, 232), intro.NextPress, size: 190);
+        intro.SpeakerBtn = Ui.Icon(canvas, "SpeakerBtn", "btn_speaker", new Vector2(-570, -80), intro.SpeakerPress, size: 130);
+        Ui.Icon(canvas, "SuaraBtn", "btn_sound", new Vector2(570, -80), intro.SuaraPress, size: 130);
+
+        Strip(canvas, intro);
+    }
+
+    /// <summary>
+    /// The thumbnail strip: a clipped horizontal scroll view whose content holds one button per
+    /// vehicle (a white tile with the picture on it); dragging it snaps to 21 evenly spaced positions.
+    /// </summary>
+    static void Strip(RectTransform canvas, IntroController intro)
+    {
+        var count = VehicleCatalogue.NamedCount;
+        var width = VisibleThumbs * ThumbPitch;
+        var back = Ui.Image(canvas, "StripBack", "pill_white", new Vector2(0, -235), new Vector2(width + 120, 200));
+        back.preserveAspect = false;
+        back.color = new Color(1, 1, 1, 0.55f);
+
+        var view = Ui.Rect(canvas, "ScrollView", new Vector2(0, -235), new Vector2(width, 200));
+        var viewImage = view.gameObject.AddComponent<Image>();
+        viewImage.color = Color.clear;
+        viewImage.raycastTarget = true;
+        var viewport = Ui.Fill(view, "Viewport");
+        viewport.gameObject.AddComponent<RectMask2D>();
+        var content = Ui.Rect(viewport, "Content", Vector2.zero, new Vector2(count * ThumbPitch, 200), Pin.Left);
+
+        var scroll = view.gameObject.AddComponent<ScrollRect>();
+        scroll.content = content;
+        scroll.viewport = viewport;
+        scroll.horizontal = true;
+        scroll.vertical = false;
+        scroll.movementType = ScrollRect.MovementType.Elastic;
+        scroll.horizontalNormalizedPosition = 0;
+
+        var snap = view.gameObject.AddComponent<ScrollRectSnap>();
+        snap.screens = 21;
+        snap.snapSpeed = 10;
+        snap.inertiaCutoffMagnitude = 600;
+        snap.controllTag = "Galeri";
+        var trigger = view.gameObject.AddComponent<EventTrigger>();
+        trigger.AddListener(EventTriggerType.Drag, _ => snap.OnDrag());
+        trigger.AddListener(EventTriggerType.EndDrag, _ => snap.DragEnd());
+        intro.ScrollView = view.gameObject;
+
+        var buttons = new Button[count];
+        for (var k = 0; k < count; k++)
+        {
+            var nomor = k;
+            var tile = Ui.Button(content, "Thumb" + (k + 1), "album_tile", new Vector2((k + 0.5f) * ThumbPitch, 0),
+                new Vector2(ThumbSize, ThumbSize), () => intro.ButtonInsideScrollPress(nomor), Pin.Left);
+            tile.pressShrink = false;
+            // Centred pivot, so the highlight grows the tile around its middle.
+            var rt = (RectTransform)tile.transform;
+            rt.pivot = new Vector2(0.5f, 0.5f);
+            rt.anchoredPosition = new Vector2((k + 0.5f) * ThumbPitch, 0);
+            Ui.Image(tile.transform, "Picture", VehicleCatalogue.PictureKey(k), Vector2.zero, new Vector2(ThumbSize - 22, ThumbSize - 22));
+            buttons[k] = tile;
+        }
+        intro.ButtonScroll = buttons;
+    }
+}
