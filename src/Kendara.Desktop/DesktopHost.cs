@@ -1,0 +1,231 @@
+using System.Runtime.InteropServices;
+using Kendara.Engine;
+using Raylib_cs;
+
+namespace Kendara.Desktop;
+
+/// <summary>
+/// The game in a window: owns the Raylib window and devices, the engine runtime and the
+/// renderer, and does each part of a frame for Program's loop. In screenshot mode the clock is
+/// stepped (exactly 1/60 s a frame) so pictures repeat, and the last frame is saved as PNG.
+/// </summary>
+public sealed class DesktopHost : IDisposable
+{
+    public const string Title = "Kendara";
+
+    readonly DesktopOptions options;
+    readonly List<string> earlyLog = new();
+    readonly DesktopPlatform platform;
+    readonly RaylibAudioDevice audio;
+    readonly LocalAdsSdk ads;
+    readonly RaylibInput input;
+    readonly TextureCache textures;
+    readonly FontCache fonts;
+    readonly AdPlacementsView adsView;
+    readonly PosixSignalRegistration? sigterm;
+    Runtime? runtime;
+    Viewport viewport;
+    float dpiScale = 1;
+    int framesDrawn;
+    volatile bool interrupted;
+
+    DesktopHost(DesktopOptions options, IGame game, Func<Runtime, DrawList?> drawListOf)
+    {
+        this.options = options;
+        DrawListOf = drawListOf;
+        OpenWindow();
+
+        var folder = DesktopAssets.FindFolder();
+        var settings = SettingsFile.Load(folder, options.DataDirectory, Log);
+        Assets = new DesktopAssets(folder, Log);
+        platform = new DesktopPlatform(Log);
+        ads = new LocalAdsSdk(!options.NoAds && !SettingsFile.AdsOff(settings), () => runtime?.RealTime ?? 0, Log);
+        audio = new RaylibAudioDevice(Assets.PathOf, options.Mute, Log);
+        input = new RaylibInput(ads);
+        textures = new TextureCache(Assets.PathOf, Log);
+        fonts = new FontCache(Log);
+        Renderer = new RaylibRenderer(textures, fonts);
+        adsView = new AdPlacementsView(ads, Assets);
+        UpdateViewport();
+
+        var catalog = new SceneCatalog();
+        game.RegisterScenes(catalog);
+        runtime = new Runtime(new RuntimeOptions
+        {
+            Clock = Screenshot ? new SteppedClock() : new WallClock(),
+            Input = input,
+            Audio = audio,
+            Assets = Assets,
+            Platform = platform,
+            Ads = ads,
+            DataDirectory = options.DataDirectory,
+            Seed = options.Seed ?? Environment.TickCount,
+            ScreenWidth = viewport.Width,
+            ScreenHeight = viewport.Height,
+            Settings = settings,
+        }, catalog);
+        foreach (var line in earlyLog) runtime.Log.Info(line);
+        earlyLog.Clear();
+
+        Console.CancelKeyPress += OnCancel;
+        sigterm = PosixSignalRegistration.Create(PosixSignal.SIGTERM, ctx =>
+        {
+            ctx.Cancel = true;
+            interrupted = true;
+        });
+
+        StartScene = options.Scene ?? game.StartScene;
+        if (!catalog.Contains(StartScene))
+        {
+            UnknownScene = true;
+            return;
+        }
+        if (StartScene != game.StartScene) game.PrepareDirectStart(runtime, StartScene);
+        runtime.LoadSceneNow(StartScene);
+    }
+
+    /// <summary>Opens the window and the devices and loads the first scene.</summary>
+    public static DesktopHost Open(DesktopOptions options, IGame game, Func<Runtime, DrawList?>? drawListOf = null) =>
+        new(options, game, drawListOf ?? EngineFrame.DrawListOf);
+
+    public Runtime Runtime => runtime!;
+    public DesktopAssets Assets { get; }
+    public RaylibRenderer Renderer { get; }
+    public LocalAdsSdk Ads => ads;
+    public Viewport Viewport => viewport;
+    public string StartScene { get; }
+    public bool UnknownScene { get; }
+    public bool Screenshot => options.ScreenshotFile != null;
+    public int ExitCode { get; private set; }
+    /// <summary>Where the frame's picture comes from (the engine's draw list by default).</summary>
+    public Func<Runtime, DrawList?> DrawListOf { get; set; }
+
+    /// <summary>False once the window was closed, the game quit, or the screenshot was taken.</summary>
+    public bool Running =>
+        !UnknownScene && !interrupted && !platform.QuitRequested && !Runtime.QuitRequested && !Raylib.WindowShouldClose()
+        && !(Screenshot && framesDrawn >= options.ScreenshotFrames);
+
+    /// <summary>Window chores before the engine's frame: fullscreen toggle, size and letterbox.</summary>
+    public void BeginFrame()
+    {
+        if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+        UpdateViewport();
+    }
+
+    /// <summary>One engine frame: input, fixed steps, updates, routines, the draw list, sound.</summary>
+    public void Step() => Runtime.Tick();
+
+    /// <summary>Draws the frame (call between BeginDrawing and EndDrawing); saves it when it is the screenshot.</summary>
+    public void Draw()
+    {
+        var list = DrawListOf(Runtime);
+        Renderer.BeginFrame(viewport, dpiScale, list?.background ?? Kendara.Engine.Color.black);
+        if (list != null) Renderer.Draw(list);
+        Renderer.Draw(adsView.Build(viewport.Width, viewport.Height));
+        Renderer.EndFrame();
+        framesDrawn++;
+        if (Screenshot && framesDrawn == options.ScreenshotFrames) SaveScreenshot(options.ScreenshotFile!);
+    }
+
+    void OpenWindow()
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.Msaa4xHint;
+        if (!Screenshot) flags |= ConfigFlags.VSyncHint;
+        Raylib.SetConfigFlags(flags);
+        var (w, h) = Screenshot ? (1920, 1080) : (1280, 720);
+        Raylib.InitWindow(w, h, Title);
+        if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The window could not be opened (is a display available?)");
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize(320, 180);
+        if (!Screenshot)
+        {
+            Raylib.SetTargetFPS(60);
+            FitToMonitor();
+        }
+    }
+
+    /// <summary>A window of about three quarters of the monitor's width, 16:9, centred.</summary>
+    static void FitToMonitor()
+    {
+        var monitor = Raylib.GetCurrentMonitor();
+        var mw = Raylib.GetMonitorWidth(monitor);
+        var mh = Raylib.GetMonitorHeight(monitor);
+        if (mw <= 0 || mh <= 0) return;
+        var w = Math.Clamp(mw * 3 / 4, 640, 1920);
+        var h = w * 9 / 16;
+        if (h > mh * 0.85)
+        {
+            h = (int)(mh * 0.85);
+            w = h * 16 / 9;
+        }
+        Raylib.SetWindowSize(w, h);
+        Raylib.SetWindowPosition((mw - w) / 2, (mh - h) / 2);
+    }
+
+    void UpdateViewport()
+    {
+        var rw = Raylib.GetRenderWidth();
+        var rh = Raylib.GetRenderHeight();
+        var sw = Math.Max(1, Raylib.GetScreenWidth());
+        dpiScale = rw > 0 ? rw / (float)sw : 1;
+        viewport = Viewport.Fit(rw, rh);
+        input.Viewport = viewport;
+        input.DpiScale = dpiScale;
+        if (runtime != null)
+        {
+            runtime.ScreenWidth = viewport.Width;
+            runtime.ScreenHeight = viewport.Height;
+        }
+    }
+
+    void SaveScreenshot(string file)
+    {
+        Rlgl.DrawRenderBatchActive();
+        var image = Raylib.LoadImageFromScreen();
+        try
+        {
+            var dir = Path.GetDirectoryName(file);
+            if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+            if (!Raylib.ExportImage(image, file))
+            {
+                Log($"screenshot: could not write {file}");
+                ExitCode = 1;
+            }
+            else Log($"screenshot: saved {file} ({image.Width}x{image.Height}) after {framesDrawn} frames");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log($"screenshot: could not write {file}: {e.Message}");
+            ExitCode = 1;
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
+    void Log(string line)
+    {
+        if (runtime != null) runtime.Log.Info(line);
+        else earlyLog.Add(line);
+    }
+
+    void OnCancel(object? sender, ConsoleCancelEventArgs e)
+    {
+        e.Cancel = true;
+        interrupted = true;
+    }
+
+    /// <summary>Saves the preference store, then releases sound, textures, fonts and the window.</summary>
+    public void Dispose()
+    {
+        Console.CancelKeyPress -= OnCancel;
+        sigterm?.Dispose();
+        runtime?.Dispose();
+        audio.Dispose();
+        textures.Dispose();
+        fonts.Dispose();
+        Raylib.CloseWindow();
+    }
+}

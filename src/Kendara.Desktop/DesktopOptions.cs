@@ -1,0 +1,119 @@
+using System.Globalization;
+
+namespace Kendara.Desktop;
+
+/// <summary>The command line of the desktop host, parsed.</summary>
+public sealed class DesktopOptions
+{
+    public const string Usage = """
+        Usage: Kendara [options]
+          --scene NAME          start in the scene NAME instead of the start-up scene
+          --seed N              seed the random numbers (a whole number) so a run repeats
+          --data-dir DIR        keep preferences and the log in DIR
+                                (default: $XDG_DATA_HOME/kendara or ~/.local/share/kendara)
+          --no-ads              show no test ad placements
+          --mute                play no sound
+          --screenshot FILE     run for --after seconds at exactly 60 frames a second,
+                                save the last frame to FILE as PNG and exit
+          --after SECONDS       how long to run before the screenshot (default 1)
+          --help                print this text and exit
+        """;
+
+    public string? Scene { get; init; }
+    public int? Seed { get; init; }
+    public string DataDirectory { get; init; } = DefaultDataDirectory();
+    public bool NoAds { get; init; }
+    public bool Mute { get; init; }
+    public string? ScreenshotFile { get; init; }
+    public double After { get; init; } = 1;
+    public bool Help { get; init; }
+
+    /// <summary>Frames run before a screenshot: every frame is exactly 1/60 s.</summary>
+    public int ScreenshotFrames => Math.Max(1, (int)Math.Ceiling(After * 60 - 1e-6));
+
+    /// <summary>Reads the arguments; on a mistake returns null and says what was wrong.</summary>
+    public static DesktopOptions? Parse(IReadOnlyList<string> args, out string? error)
+    {
+        error = null;
+        string? scene = null, dataDir = null, screenshot = null;
+        int? seed = null;
+        double? after = null;
+        bool noAds = false, mute = false, help = false;
+
+        for (var i = 0; i < args.Count; i++)
+        {
+            var arg = args[i];
+            string? Value()
+            {
+                if (i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal)) return args[++i];
+                return null;
+            }
+
+            switch (arg)
+            {
+                case "--scene":
+                    scene = Value();
+                    if (string.IsNullOrWhiteSpace(scene)) error = "--scene needs a scene name";
+                    break;
+                case "--seed":
+                    var s = Value();
+                    if (int.TryParse(s, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n)) seed = n;
+                    else error = $"--seed needs a whole number, not '{s}'";
+                    break;
+                case "--data-dir":
+                    dataDir = Value();
+                    if (string.IsNullOrWhiteSpace(dataDir)) error = "--data-dir needs a folder";
+                    break;
+                case "--screenshot":
+                    screenshot = Value();
+                    if (string.IsNullOrWhiteSpace(screenshot)) error = "--screenshot needs a file name";
+                    break;
+                case "--after":
+                    var a = Value();
+                    if (double.TryParse(a, NumberStyles.Float, CultureInfo.InvariantCulture, out var sec) && sec >= 0 && sec <= 3600) after = sec;
+                    else error = $"--after needs a number of seconds between 0 and 3600, not '{a}'";
+                    break;
+                case "--no-ads":
+                    noAds = true;
+                    break;
+                case "--mute":
+                    mute = true;
+                    break;
+                case "--help" or "-h":
+                    help = true;
+                    break;
+                default:
+                    error = $"unknown option '{arg}'";
+                    break;
+            }
+            if (error != null) return null;
+        }
+        if (after != null && screenshot == null)
+        {
+            error = "--after only goes with --screenshot";
+            return null;
+        }
+
+        return new DesktopOptions
+        {
+            Scene = scene,
+            Seed = seed,
+            DataDirectory = dataDir != null ? Path.GetFullPath(dataDir) : DefaultDataDirectory(),
+            NoAds = noAds,
+            Mute = mute,
+            ScreenshotFile = screenshot != null ? Path.GetFullPath(screenshot) : null,
+            After = after ?? 1,
+            Help = help,
+        };
+    }
+
+    /// <summary>The user's XDG data folder for the game.</summary>
+    public static string DefaultDataDirectory()
+    {
+        var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
+        if (!string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg)) return Path.Combine(xdg, "kendara");
+        var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+        if (string.IsNullOrEmpty(home)) home = Environment.GetEnvironmentVariable("HOME") ?? ".";
+        return Path.Combine(home, ".local", "share", "kendara");
+    }
+}

@@ -1,0 +1,113 @@
+using Raylib_cs;
+
+namespace Kendara.Desktop;
+
+/// <summary>
+/// The game's type: Andika, else DejaVu Sans, else Raylib's built-in font. Glyph sets are
+/// baked on first use for each size bucket actually drawn (regular and bold apart), with
+/// Latin-1 (all Indonesian needs) and a few symbols, and stored premultiplied like every
+/// other texture.
+/// </summary>
+public sealed class FontCache : IDisposable
+{
+    /// <summary>Largest size baked; bigger text is drawn scaled from it.</summary>
+    public const int MaxBakedSize = 160;
+
+    static readonly string[] RegularNames = { "Andika-Regular.ttf", "Andika-R.ttf", "DejaVuSans.ttf" };
+    static readonly string[] BoldNames = { "Andika-Bold.ttf", "Andika-B.ttf", "DejaVuSans-Bold.ttf" };
+
+    static readonly int[] Codepoints = MakeCodepoints();
+
+    readonly Dictionary<(int size, bool bold), BakedFont> baked = new();
+    readonly string? regularPath;
+    readonly string? boldPath;
+    BakedFont? builtIn;
+
+    public FontCache(Action<string> log)
+    {
+        var dirs = FontFolders();
+        regularPath = Find(dirs, RegularNames);
+        boldPath = Find(dirs, BoldNames) ?? regularPath;
+        Family = regularPath == null ? "built-in" : Path.GetFileNameWithoutExtension(regularPath).Split('-')[0];
+        if (regularPath == null) log("fonts: neither Andika nor DejaVu Sans was found; using the built-in font");
+        else if (Family != "Andika") log($"fonts: Andika was not found; using {Family}");
+    }
+
+    /// <summary>The family in use: "Andika", "DejaVuSans" or "built-in".</summary>
+    public string Family { get; }
+
+    /// <summary>Number of glyph sets baked so far.</summary>
+    public int BakedCount => baked.Count;
+
+    /// <summary>The size a text of <paramref name="size"/> pixels is baked at.</summary>
+    public static int BucketFor(float size)
+    {
+        var s = Math.Clamp(size, 6, MaxBakedSize);
+        var step = s <= 24 ? 2 : s <= 64 ? 4 : 8;
+        return Math.Clamp((int)MathF.Round(s / step) * step, 6, MaxBakedSize);
+    }
+
+    /// <summary>The glyph set to draw a text of the given pixel size with.</summary>
+    public BakedFont Get(float size, bool bold)
+    {
+        var path = bold ? boldPath : regularPath;
+        if (path == null) return builtIn ??= BakedFont.BuiltIn();
+        var bucket = BucketFor(size);
+        var key = (bucket, bold);
+        if (!baked.TryGetValue(key, out var font))
+        {
+            font = BakedFont.Bake(path, bucket, Codepoints);
+            if (font == null)
+            {
+                // An unreadable font file: fall back to the built-in font for this bucket.
+                font = builtIn ??= BakedFont.BuiltIn();
+            }
+            baked[key] = font;
+        }
+        return font;
+    }
+
+    static int[] MakeCodepoints()
+    {
+        var list = new List<int>();
+        for (var c = 32; c < 127; c++) list.Add(c);
+        for (var c = 160; c < 256; c++) list.Add(c);
+        list.AddRange(new[] { 0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x20AC, 0x2190, 0x2191, 0x2192, 0x2193, 0x2605, 0x2606, 0x2713, 0x2717, 0x266A, 0x2665 });
+        return list.ToArray();
+    }
+
+    static List<string> FontFolders()
+    {
+        var dirs = new List<string> { "/usr/share/fonts", "/usr/local/share/fonts" };
+        var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+        var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
+        if (!string.IsNullOrEmpty(xdg)) dirs.Add(Path.Combine(xdg, "fonts"));
+        if (!string.IsNullOrEmpty(home))
+        {
+            dirs.Add(Path.Combine(home, ".local", "share", "fonts"));
+            dirs.Add(Path.Combine(home, ".fonts"));
+        }
+        return dirs;
+    }
+
+    static string? Find(List<string> dirs, string[] names)
+    {
+        var options = new EnumerationOptions { RecurseSubdirectories = true, IgnoreInaccessible = true, MaxRecursionDepth = 6 };
+        foreach (var name in names)
+            foreach (var dir in dirs.Where(Directory.Exists))
+            {
+                var hit = Directory.EnumerateFiles(dir, name, options).FirstOrDefault();
+                if (hit != null) return hit;
+            }
+        return null;
+    }
+
+    public void Dispose()
+    {
+        foreach (var f in baked.Values.Distinct())
+            if (f != builtIn) f.Unload();
+        baked.Clear();
+        builtIn?.Unload();
+        builtIn = null;
+    }
+}

@@ -1,0 +1,114 @@
+using Kendara.Engine;
+using Raylib_cs;
+using EVector2 = Kendara.Engine.Vector2;
+
+namespace Kendara.Desktop;
+
+/// <summary>
+/// Reads the window's devices once per frame into the engine's input state. The left mouse
+/// button or the first touch is the pointer, in pixels from the viewport's bottom-left;
+/// Escape and Backspace are the back key; arrows and Enter become the axes and Submit (the
+/// engine derives those from the held keys). While the ads stand-in covers the game, the
+/// pointer (and the back key, which closes the ad) go to it instead.
+/// </summary>
+public sealed class RaylibInput : IInputSource
+{
+    static readonly (KeyboardKey key, KeyCode code)[] Keys = BuildKeys();
+
+    readonly LocalAdsSdk? ads;
+    bool touchWasDown;
+    bool gameHoldsPointer;
+
+    public RaylibInput(LocalAdsSdk? ads) => this.ads = ads;
+
+    /// <summary>The viewport the pointer is measured in; the host sets it each frame.</summary>
+    public Viewport Viewport { get; set; } = new(0, 0, 1920, 1080);
+
+    /// <summary>Framebuffer pixels per window coordinate (above 1 on high-density screens).</summary>
+    public float DpiScale { get; set; } = 1;
+
+    public void Poll(InputState state)
+    {
+        var mouse = Raylib.GetMousePosition();
+        var held = Raylib.IsMouseButtonDown(MouseButton.Left);
+        var down = Raylib.IsMouseButtonPressed(MouseButton.Left);
+        var up = Raylib.IsMouseButtonReleased(MouseButton.Left);
+
+        // The first touch drives the pointer when the mouse is not in use.
+        var touching = Raylib.GetTouchPointCount() > 0;
+        if (touching && !held && !up)
+        {
+            mouse = Raylib.GetTouchPosition(0);
+            held = true;
+            down = !touchWasDown;
+        }
+        else if (!touching && touchWasDown && !held)
+        {
+            up = true;
+        }
+        touchWasDown = touching && !Raylib.IsMouseButtonDown(MouseButton.Left);
+
+        var position = Viewport.ToEngine(mouse.X * DpiScale, mouse.Y * DpiScale);
+        state.pointerPosition = position;
+        state.secondaryDown = Raylib.IsMouseButtonPressed(MouseButton.Right);
+        state.scrollDelta = Raylib.GetMouseWheelMove();
+
+        foreach (var (key, code) in Keys)
+        {
+            if (Raylib.IsKeyPressed(key)) state.keysDown.Add(code);
+            if (Raylib.IsKeyDown(key)) state.keysHeld.Add(code);
+            if (Raylib.IsKeyReleased(key)) state.keysUp.Add(code);
+        }
+        // Backspace is the back key too.
+        if (state.keysDown.Contains(KeyCode.Backspace)) state.keysDown.Add(KeyCode.Escape);
+        if (state.keysHeld.Contains(KeyCode.Backspace)) state.keysHeld.Add(KeyCode.Escape);
+        if (state.keysUp.Contains(KeyCode.Backspace)) state.keysUp.Add(KeyCode.Escape);
+
+        for (var ch = Raylib.GetCharPressed(); ch != 0; ch = Raylib.GetCharPressed())
+            state.typedText += char.ConvertFromUtf32(ch);
+
+        if (ads != null && ads.BlocksPointer)
+        {
+            if (state.keysDown.Contains(KeyCode.Escape) && ads.HandleBack())
+            {
+                state.keysDown.Remove(KeyCode.Escape);
+                state.keysDown.Remove(KeyCode.Backspace);
+            }
+            ads.HandlePointer(position, down, up, Viewport.Width, Viewport.Height);
+            // A press the game had before the ad appeared ends for the game now.
+            state.pointerUp = gameHoldsPointer;
+            state.pointerDown = false;
+            state.pointerHeld = false;
+            gameHoldsPointer = false;
+            return;
+        }
+
+        // A press that began on the ad (its close button) is not the game's.
+        if (down) gameHoldsPointer = true;
+        state.pointerDown = down;
+        state.pointerUp = up && gameHoldsPointer;
+        state.pointerHeld = held && gameHoldsPointer;
+        if (up || !held) gameHoldsPointer = false;
+    }
+
+    static (KeyboardKey, KeyCode)[] BuildKeys()
+    {
+        var list = new List<(KeyboardKey, KeyCode)>
+        {
+            (KeyboardKey.Escape, KeyCode.Escape),
+            (KeyboardKey.Backspace, KeyCode.Backspace),
+            (KeyboardKey.Enter, KeyCode.Return),
+            (KeyboardKey.KpEnter, KeyCode.KeypadEnter),
+            (KeyboardKey.Space, KeyCode.Space),
+            (KeyboardKey.Tab, KeyCode.Tab),
+            (KeyboardKey.Left, KeyCode.LeftArrow),
+            (KeyboardKey.Right, KeyCode.RightArrow),
+            (KeyboardKey.Up, KeyCode.UpArrow),
+            (KeyboardKey.Down, KeyCode.DownArrow),
+            (KeyboardKey.F11, KeyCode.F11),
+        };
+        for (var i = 0; i < 26; i++) list.Add((KeyboardKey.A + i, KeyCode.A + i));
+        for (var i = 0; i < 10; i++) list.Add((KeyboardKey.Zero + i, KeyCode.Alpha0 + i));
+        return list.ToArray();
+    }
+}

@@ -1,0 +1,378 @@
+using Kendara.Engine;
+using Raylib_cs;
+using EColor = Kendara.Engine.Color;
+using EVector2 = Kendara.Engine.Vector2;
+using NVector2 = System.Numerics.Vector2;
+using RColor = Raylib_cs.Color;
+
+namespace Kendara.Desktop;
+
+/// <summary>
+/// Draws the engine's draw list in the window: quads (sprites and solid rectangles, with
+/// sub-rectangles, tint, rotation and flips already in their corners), filled images in every
+/// fill mode, texts, lines, all clipped to the 16:9 viewport and each command's own clip.
+/// Draw-list positions are pixels from the viewport's bottom-left; Raylib's are from the
+/// window's top-left, so every point is flipped and offset here. Everything is blended with
+/// premultiplied alpha, matching how textures and glyph atlases are stored.
+/// </summary>
+public sealed unsafe class RaylibRenderer
+{
+    /// <summary>Line pitch as a multiple of the font size.</summary>
+    public const float LineSpacing = 1.2f;
+    const int MaxCachedLayouts = 4096;
+
+    readonly TextureCache textures;
+    readonly FontCache fonts;
+    readonly Dictionary<LayoutKey, LaidOutText> layouts = new();
+    Viewport viewport;
+    float toLogical = 1;
+    (int x, int y, int w, int h) scissor;
+
+    public RaylibRenderer(TextureCache textures, FontCache fonts)
+    {
+        this.textures = textures;
+        this.fonts = fonts;
+    }
+
+    public TextureCache Textures => textures;
+    public FontCache Fonts => fonts;
+
+    /// <summary>Commands drawn in the last frame (all lists together).</summary>
+    public int CommandsDrawn { get; private set; }
+
+    /// <summary>Clears the window (bars black, viewport in the background colour) and starts the frame's state.</summary>
+    public void BeginFrame(Viewport viewport, float dpiScale, EColor background)
+    {
+        this.viewport = viewport;
+        toLogical = dpiScale > 0 ? 1 / dpiScale : 1;
+        CommandsDrawn = 0;
+        Rlgl.DisableBackfaceCulling();
+        Raylib.ClearBackground(RColor.Black);
+        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        scissor = (-1, -1, -1, -1);
+        SetScissor(viewport.X, viewport.Y, viewport.Width, viewport.Height);
+        var bg = background;
+        bg.a = 1;
+        FillRect(viewport.X, viewport.Y, viewport.Width, viewport.Height, bg);
+    }
+
+    /// <summary>Ends the frame's scissor and blending (before the frame is shown or read back).</summary>
+    public void EndFrame()
+    {
+        Raylib.EndScissorMode();
+        Raylib.EndBlendMode();
+        Rlgl.DrawRenderBatchActive();
+    }
+
+    public void Draw(DrawList list)
+    {
+        var commands = list.Commands;
+        for (var i = 0; i < commands.Count; i++) Draw(commands[i]);
+    }
+
+    public void Draw(in DrawCommand c)
+    {
+        if (!ApplyClip(c)) return;
+        CommandsDrawn++;
+        switch (c.kind)
+        {
+            case DrawKind.Quad:
+                DrawQuad(c);
+                break;
+            case DrawKind.Text:
+                DrawText(c);
+                break;
+            case DrawKind.Line:
+                DrawLine(c);
+                break;
+        }
+    }
+
+    // ---- clipping ----
+
+    bool ApplyClip(in DrawCommand c)
+    {
+        int x0 = viewport.X, y0 = viewport.Y, x1 = viewport.X + viewport.Width, y1 = viewport.Y + viewport.Height;
+        if (c.hasClip)
+        {
+            // Engine rectangle (origin bottom-left of the viewport) to framebuffer rows (y down).
+            var cx0 = (int)MathF.Floor(viewport.X + c.clip.xMin);
+            var cx1 = (int)MathF.Ceiling(viewport.X + c.clip.xMax);
+            var cy0 = (int)MathF.Floor(viewport.Y + viewport.Height - c.clip.yMax);
+            var cy1 = (int)MathF.Ceiling(viewport.Y + viewport.Height - c.clip.yMin);
+            x0 = Math.Max(x0, cx0);
+            y0 = Math.Max(y0, cy0);
+            x1 = Math.Min(x1, cx1);
+            y1 = Math.Min(y1, cy1);
+            if (x1 <= x0 || y1 <= y0) return false;
+        }
+        SetScissor(x0, y0, x1 - x0, y1 - y0);
+        return true;
+    }
+
+    void SetScissor(int x, int y, int w, int h)
+    {
+        if (scissor == (x, y, w, h)) return;
+        scissor = (x, y, w, h);
+        // Raylib flushes the batch before changing the scissor box.
+        Raylib.BeginScissorMode((int)MathF.Round(x * toLogical), (int)MathF.Round(y * toLogical), (int)MathF.Round(w * toLogical), (int)MathF.Round(h * toLogical));
+    }
+
+    // ---- quads and fills ----
+
+    void DrawQuad(in DrawCommand c)
+    {
+        var (id, real) = textures.For(c.sprite);
+        var color = c.color;
+        if (c.sprite is { missing: true }) color = new EColor(1, 1, 1, color.a);
+        if (color.a <= 0) return;
+
+        float u0 = 0, u1 = 1, vTop = 0, vBottom = 1;
+        if (real && c.sprite != null)
+        {
+            var s = c.sprite;
+            var tw = s.textureWidth > 0 ? s.textureWidth : 1;
+            var th = s.textureHeight > 0 ? s.textureHeight : 1;
+            u0 = s.rect.xMin / tw;
+            u1 = s.rect.xMax / tw;
+            vTop = s.rect.yMin / th;
+            vBottom = s.rect.yMax / th;
+        }
+
+        var b = ToFramebuffer(c.p0);
+        var t = ToFramebuffer(c.p1);
+        var tr = ToFramebuffer(c.p2);
+        var r = ToFramebuffer(c.p3);
+        var col = Premultiply(color);
+
+        if (c.fillMethod == FillMethod.None)
+        {
+            Start(DrawMode.Quads, id);
+            Rlgl.Color4ub(col.R, col.G, col.B, col.A);
+            Vertex(t, u0, vTop);
+            Vertex(b, u0, vBottom);
+            Vertex(r, u1, vBottom);
+            Vertex(tr, u1, vTop);
+            Rlgl.End();
+            return;
+        }
+
+        var polygons = FillGeometry.VisibleRegion(c.fillMethod, c.fillOrigin, c.fillClockwise, c.fillAmount);
+        if (polygons.Count == 0) return;
+        Start(DrawMode.Triangles, id);
+        Rlgl.Color4ub(col.R, col.G, col.B, col.A);
+        foreach (var poly in polygons)
+        {
+            if (poly.Length < 3) continue;
+            for (var i = 1; i + 1 < poly.Length; i++)
+            {
+                FillVertex(poly[0]);
+                FillVertex(poly[i]);
+                FillVertex(poly[i + 1]);
+            }
+        }
+        Rlgl.End();
+
+        // A point of the unit quad (origin bottom-left) mapped onto the quad's corners and its texture rectangle.
+        void FillVertex(EVector2 q)
+        {
+            var bottom = NVector2.Lerp(b, r, q.x);
+            var top = NVector2.Lerp(t, tr, q.x);
+            var p = NVector2.Lerp(bottom, top, q.y);
+            Vertex(p, u0 + (u1 - u0) * q.x, vBottom + (vTop - vBottom) * q.y);
+        }
+    }
+
+    /// <summary>
+    /// Starts a primitive group with a texture. Rlgl gives a new draw the default texture when
+    /// the mode changes and a stale mode when the texture changes, so the texture is set on
+    /// both sides of the mode.
+    /// </summary>
+    static void Start(DrawMode mode, uint texture)
+    {
+        Rlgl.SetTexture(texture);
+        Rlgl.Begin(mode);
+        Rlgl.SetTexture(texture);
+    }
+
+    void Vertex(NVector2 p, float u, float v)
+    {
+        Rlgl.TexCoord2f(u, v);
+        Rlgl.Vertex2f(p.X * toLogical, p.Y * toLogical);
+    }
+
+    void FillRect(float x, float y, float w, float h, EColor color)
+    {
+        var col = Premultiply(color);
+        Start(DrawMode.Quads, TextureCache.WhiteId);
+        Rlgl.Color4ub(col.R, col.G, col.B, col.A);
+        Vertex(new NVector2(x, y), 0, 0);
+        Vertex(new NVector2(x, y + h), 0, 1);
+        Vertex(new NVector2(x + w, y + h), 1, 1);
+        Vertex(new NVector2(x + w, y), 1, 0);
+        Rlgl.End();
+    }
+
+    // ---- lines ----
+
+    void DrawLine(in DrawCommand c)
+    {
+        var pts = c.points;
+        if (pts == null || pts.Length < 2) return;
+        if (c.color.a <= 0 && c.colorEnd.a <= 0) return;
+
+        var total = 0f;
+        for (var i = 1; i < pts.Length; i++) total += EVector2.Distance(pts[i - 1], pts[i]);
+        if (total <= 0) return;
+
+        var along = 0f;
+        Start(DrawMode.Triangles, TextureCache.WhiteId);
+        for (var i = 1; i < pts.Length; i++)
+        {
+            var a = ToFramebuffer(pts[i - 1]);
+            var z = ToFramebuffer(pts[i]);
+            var len = NVector2.Distance(a, z);
+            var t0 = along / total;
+            along += len;
+            var t1 = along / total;
+            if (len <= 1e-4f) continue;
+            var w0 = Lerp(c.widthStart, c.widthEnd, t0) / 2;
+            var w1 = Lerp(c.widthStart, c.widthEnd, t1) / 2;
+            var c0 = Premultiply(EColor.Lerp(c.color, c.colorEnd, t0));
+            var c1 = Premultiply(EColor.Lerp(c.color, c.colorEnd, t1));
+            var n = new NVector2(-(z.Y - a.Y), z.X - a.X) / len;
+
+            ColoredVertex(a + n * w0, c0);
+            ColoredVertex(a - n * w0, c0);
+            ColoredVertex(z - n * w1, c1);
+            ColoredVertex(a + n * w0, c0);
+            ColoredVertex(z - n * w1, c1);
+            ColoredVertex(z + n * w1, c1);
+
+            // Round joints keep a bent line closed on the outside of each bend.
+            if (i < pts.Length - 1) Disc(z, w1, c1);
+        }
+        Rlgl.End();
+    }
+
+    void ColoredVertex(NVector2 p, RColor col)
+    {
+        Rlgl.Color4ub(col.R, col.G, col.B, col.A);
+        Vertex(p, 0.5f, 0.5f);
+    }
+
+    void Disc(NVector2 centre, float radius, RColor col)
+    {
+        if (radius < 0.75f) return;
+        var segments = Math.Clamp((int)(radius * 0.8f), 8, 40);
+        Rlgl.Color4ub(col.R, col.G, col.B, col.A);
+        for (var k = 0; k < segments; k++)
+        {
+            var a0 = k * MathF.Tau / segments;
+            var a1 = (k + 1) * MathF.Tau / segments;
+            Vertex(centre, 0.5f, 0.5f);
+            Vertex(centre + new NVector2(MathF.Cos(a1), MathF.Sin(a1)) * radius, 0.5f, 0.5f);
+            Vertex(centre + new NVector2(MathF.Cos(a0), MathF.Sin(a0)) * radius, 0.5f, 0.5f);
+        }
+    }
+
+    // ---- text ----
+
+    readonly record struct LayoutKey(string Text, int Bucket, bool Bold, float Size, float Width, bool Wrap);
+
+    sealed class LaidOutText
+    {
+        public required int[] Codepoints;
+        public required List<TextLine> Lines;
+    }
+
+    void DrawText(in DrawCommand c)
+    {
+        if (string.IsNullOrEmpty(c.text) || c.fontSize <= 0.5f || c.color.a <= 0) return;
+        var size = c.fontSize;
+        var font = fonts.Get(size, c.bold);
+        var scale = size / font.BaseSize;
+        var spacing = fonts.Family == "built-in" ? size / 10 : 0;
+
+        var q0 = ToFramebuffer(c.p0);
+        var q1 = ToFramebuffer(c.p1);
+        var q2 = ToFramebuffer(c.p2);
+        var q3 = ToFramebuffer(c.p3);
+        var minX = MathF.Min(MathF.Min(q0.X, q1.X), MathF.Min(q2.X, q3.X));
+        var maxX = MathF.Max(MathF.Max(q0.X, q1.X), MathF.Max(q2.X, q3.X));
+        var minY = MathF.Min(MathF.Min(q0.Y, q1.Y), MathF.Min(q2.Y, q3.Y));
+        var maxY = MathF.Max(MathF.Max(q0.Y, q1.Y), MathF.Max(q2.Y, q3.Y));
+
+        var layout = Layout(c.text, font, size, scale, spacing, maxX - minX, c.wrap, c.bold);
+        var lines = layout.Lines;
+        var pitch = size * LineSpacing;
+        var blockHeight = size + (lines.Count - 1) * pitch;
+        var top = c.alignment switch
+        {
+            TextAnchor.UpperLeft or TextAnchor.UpperCenter or TextAnchor.UpperRight => minY,
+            TextAnchor.LowerLeft or TextAnchor.LowerCenter or TextAnchor.LowerRight => maxY - blockHeight,
+            _ => (minY + maxY) / 2 - blockHeight / 2,
+        };
+
+        var fill = Premultiply(c.color);
+        var hasOutline = c.outlineWidth > 0 && c.outlineColor.a > 0;
+        var outline = Premultiply(c.outlineColor * new EColor(1, 1, 1, c.color.a));
+        fixed (int* cps = layout.Codepoints)
+        {
+            for (var li = 0; li < lines.Count; li++)
+            {
+                var line = lines[li];
+                if (line.Length == 0) continue;
+                var x = c.alignment switch
+                {
+                    TextAnchor.UpperLeft or TextAnchor.MiddleLeft or TextAnchor.LowerLeft => minX,
+                    TextAnchor.UpperRight or TextAnchor.MiddleRight or TextAnchor.LowerRight => maxX - line.Width,
+                    _ => (minX + maxX) / 2 - line.Width / 2,
+                };
+                var pos = new NVector2(MathF.Round(x), MathF.Round(top + li * pitch));
+                if (hasOutline)
+                {
+                    var o = c.outlineWidth;
+                    for (var k = 0; k < 8; k++)
+                    {
+                        var ang = k * MathF.PI / 4;
+                        var off = new NVector2(MathF.Cos(ang), MathF.Sin(ang)) * o;
+                        Glyphs(font, cps + line.Start, line.Length, pos + off, size, spacing, outline);
+                    }
+                }
+                Glyphs(font, cps + line.Start, line.Length, pos, size, spacing, fill);
+            }
+        }
+    }
+
+    void Glyphs(BakedFont font, int* cps, int count, NVector2 pos, float size, float spacing, RColor tint) =>
+        Raylib.DrawTextCodepoints(font.Font, cps, count, pos * toLogical, size * toLogical, spacing * toLogical, tint);
+
+    LaidOutText Layout(string text, BakedFont font, float size, float scale, float spacing, float width, bool wrap, bool bold)
+    {
+        var key = new LayoutKey(text, font.BaseSize, bold, size, wrap ? MathF.Round(width, 1) : 0, wrap);
+        if (layouts.TryGetValue(key, out var laid)) return laid;
+        if (layouts.Count >= MaxCachedLayouts) layouts.Clear();
+        var cps = TextLayout.CodePoints(text);
+        laid = new LaidOutText { Codepoints = cps, Lines = TextLayout.Lines(cps, width, wrap, cp => font.Advance(cp) * scale, spacing) };
+        layouts[key] = laid;
+        return laid;
+    }
+
+    // ---- helpers ----
+
+    NVector2 ToFramebuffer(EVector2 p) => viewport.ToFramebuffer(p.x, p.y);
+
+    static float Lerp(float a, float b, float t) => a + (b - a) * t;
+
+    /// <summary>An engine colour as premultiplied bytes.</summary>
+    public static RColor Premultiply(EColor c)
+    {
+        var a = Math.Clamp(c.a, 0, 1);
+        return new RColor(
+            (byte)MathF.Round(Math.Clamp(c.r, 0, 1) * a * 255),
+            (byte)MathF.Round(Math.Clamp(c.g, 0, 1) * a * 255),
+            (byte)MathF.Round(Math.Clamp(c.b, 0, 1) * a * 255),
+            (byte)MathF.Round(a * 255));
+    }
+}
