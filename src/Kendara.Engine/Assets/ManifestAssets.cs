@@ -26,6 +26,23 @@ public sealed class ManifestAssets : IAssetSource
         Folder = folder;
         var path = System.IO.Path.Combine(folder, "manifest.json");
         if (!File.Exists(path)) return;
+        try
+        {
+            Read(path);
+        }
+        catch (Exception e) when (e is JsonException or InvalidOperationException or KeyNotFoundException or FormatException or ArgumentException or IOException or UnauthorizedAccessException)
+        {
+            // What was read before the fault stays; every other key becomes a placeholder.
+            LoadError = $"assets manifest unreadable: {e.Message}";
+            Console.Error.WriteLine(LoadError);
+        }
+    }
+
+    /// <summary>Why the manifest could not be read whole, or null when it was.</summary>
+    public string? LoadError { get; }
+
+    void Read(string path)
+    {
         using var doc = JsonDocument.Parse(File.ReadAllBytes(path));
         var root = doc.RootElement;
         if (root.TryGetProperty("pictures", out var pics))

@@ -61,7 +61,7 @@ public abstract class Behaviour : Component
     /// <summary>Starts the routine method of this name (optionally with one argument).</summary>
     public Coroutine? StartCoroutine(string methodName, object? value = null)
     {
-        if (!MethodCaller.TryCall(this, methodName, value, out var result) || result is not IEnumerator routine)
+        if (!MethodCaller.TryCall(this, methodName, value, out var result, typeof(IEnumerator)) || result is not IEnumerator routine)
         {
             Debug.LogWarning($"Coroutine '{methodName}' not found on {GetType().Name}");
             return null;

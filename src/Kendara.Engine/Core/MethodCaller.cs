@@ -18,12 +18,20 @@ internal static class MethodCaller
             return list.ToArray();
         });
 
-    /// <summary>Calls the method if the behaviour has one of that name taking no argument or one fitting argument.</summary>
-    public static bool TryCall(object target, string name, object? arg, out object? result)
+    /// <summary>Whether the type has a method of that name taking no argument (what a delayed call needs).</summary>
+    public static bool HasParameterless(Type type, string name) => Methods(type, name).Any(m => m.GetParameters().Length == 0);
+
+    /// <summary>
+    /// Calls the method if the behaviour has one of that name taking no argument or one fitting
+    /// argument (and, when given, returning the type). A failure of the method comes out wrapped
+    /// in a <see cref="TargetInvocationException"/>.
+    /// </summary>
+    public static bool TryCall(object target, string name, object? arg, out object? result, Type? returns = null)
     {
         result = null;
         foreach (var m in Methods(target.GetType(), name))
         {
+            if (returns != null && !returns.IsAssignableFrom(m.ReturnType)) continue;
             var ps = m.GetParameters();
             if (ps.Length == 0)
             {

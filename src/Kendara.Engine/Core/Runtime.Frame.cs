@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Reflection;
 
 namespace Kendara.Engine;
 
@@ -8,9 +7,14 @@ public sealed partial class Runtime
     /// <summary>At most this many fixed steps run in one frame; a long stall drops the rest.</summary>
     const int MaxFixedStepsPerFrame = 8;
 
+    /// <summary>The longest frame game time advances by; a stall beyond it slows the game rather than jumping it.</summary>
+    const double MaxFrameDelta = 0.25;
+
     readonly List<Coroutine> coroutines = new();
     readonly List<ScheduledCall> scheduled = new();
+    readonly List<ScheduledCall> dueCalls = new();
     Behaviour[] frameBuffer = Array.Empty<Behaviour>();
+    Coroutine[] resumeBuffer = Array.Empty<Coroutine>();
     double fixedAccumulator;
     string? pendingScene;
     readonly List<AsyncOperation> pendingOperations = new();
@@ -26,6 +30,14 @@ public sealed partial class Runtime
     public int FrameCount { get; private set; }
     public bool InFixedStep { get; private set; }
 
+    enum Phase
+    {
+        FixedStep,
+        PreUpdate,
+        PostUpdate,
+        Render,
+    }
+
     /// <summary>
     /// Runs one frame: time, input, fixed steps, Update, delayed calls, timed sequences,
     /// LateUpdate, the draw list, end-of-frame waits, destruction, then a pending scene load.
@@ -33,11 +45,14 @@ public sealed partial class Runtime
     public void Tick()
     {
         MakeCurrent();
-        var dt = Math.Clamp(Options.Clock.NextFrameDelta(), 0, 0.25);
+        var raw = Options.Clock.NextFrameDelta();
+        if (!double.IsFinite(raw) || raw < 0) raw = 0;
+        var dt = Math.Min(raw, MaxFrameDelta);
         FrameCount++;
         UnscaledDeltaTime = (float)dt;
         DeltaTime = (float)(dt * TimeScale);
-        RealTime += dt;
+        // Real time is the clock's own, so real-time waits end on time even after a stall.
+        RealTime += raw;
         GameTime += dt * TimeScale;
         SmoothDeltaTime += (DeltaTime - SmoothDeltaTime) * 0.2f;
 
@@ -45,25 +60,51 @@ public sealed partial class Runtime
         Options.Input.Poll(InputState);
         InputState.EndPoll();
 
+        RunStarts();
         RunFixedSteps(dt * TimeScale);
-        foreach (var s in systems) Guard(s.OnPreUpdate, "input dispatch");
+        RunSystems(Phase.PreUpdate);
         RunStarts();
         RunHook(static b => b.Update(), "Update");
         RunScheduledCalls();
         ResumeCoroutines(static (c, rt) => c.ReadyInFramePhase(rt));
-        foreach (var s in systems) Guard(s.OnPostUpdate, "animation");
+        RunSystems(Phase.PostUpdate);
         RunHook(static b => b.LateUpdate(), "LateUpdate");
-        foreach (var s in systems) Guard(s.OnRender, "render");
+        RunSystems(Phase.Render);
         ResumeCoroutines(static (c, _) => c.wait is WaitForEndOfFrame);
         FlushDestroyed();
-        if (pendingScene != null)
-        {
-            var name = pendingScene;
-            pendingScene = null;
-            LoadSceneNow(name);
-        }
+        RunPendingSceneLoad();
         Audio.Update();
         Prefs.SaveIfDirty();
+    }
+
+    void RunSystems(Phase phase)
+    {
+        for (var i = 0; i < systems.Count; i++)
+        {
+            var s = systems[i];
+            try
+            {
+                switch (phase)
+                {
+                    case Phase.FixedStep:
+                        s.OnFixedStep();
+                        break;
+                    case Phase.PreUpdate:
+                        s.OnPreUpdate();
+                        break;
+                    case Phase.PostUpdate:
+                        s.OnPostUpdate();
+                        break;
+                    default:
+                        s.OnRender();
+                        break;
+                }
+            }
+            catch (Exception e)
+            {
+                CatchError(e, $"{s.GetType().Name} ({phase})");
+            }
+        }
     }
 
     void Guard(Action a, string what)
@@ -82,39 +123,49 @@ public sealed partial class Runtime
     {
         fixedAccumulator += scaledDt;
         var steps = 0;
-        while (fixedAccumulator >= FixedDeltaTime - 1e-9 && steps < MaxFixedStepsPerFrame)
+        while (fixedAccumulator >= FixedDeltaTime - TimeMath.Epsilon && steps < MaxFixedStepsPerFrame)
         {
             fixedAccumulator -= FixedDeltaTime;
             FixedTime += FixedDeltaTime;
             steps++;
             InFixedStep = true;
             RunHook(static b => b.FixedUpdate(), "FixedUpdate");
-            foreach (var s in systems) Guard(s.OnFixedStep, "physics");
+            RunSystems(Phase.FixedStep);
             InFixedStep = false;
             ResumeCoroutines(static (c, _) => c.wait is WaitForFixedUpdate);
         }
         if (steps == MaxFixedStepsPerFrame) fixedAccumulator = Math.Min(fixedAccumulator, FixedDeltaTime);
     }
 
+    /// <summary>Copies the behaviour list so hooks can add components while it is walked.</summary>
     Behaviour[] SnapshotBehaviours()
     {
-        if (frameBuffer.Length < behaviours.Count) frameBuffer = new Behaviour[behaviours.Count * 2];
+        if (frameBuffer.Length < behaviours.Count) frameBuffer = new Behaviour[Math.Max(16, behaviours.Count * 2)];
         behaviours.CopyTo(frameBuffer);
-        if (behaviours.Count < frameBuffer.Length) frameBuffer[behaviours.Count] = null!;
         return frameBuffer;
     }
 
+    /// <summary>Start for every woken, enabled, active component that has not started yet.</summary>
     void RunStarts()
     {
-        var count = behaviours.Count;
-        var list = SnapshotBehaviours();
+        var count = pendingStart.Count;
+        if (count == 0) return;
+        var settled = false;
+        // Walked by index: a Start that adds components appends them, which this pass leaves for the next.
         for (var i = 0; i < count; i++)
         {
-            var b = list[i];
-            if (b.started || !b.awakened || b.IsDestroyed || !b.enabled || !b.gameObject.activeInHierarchy) continue;
+            var b = pendingStart[i];
+            if (b.started || b.IsDestroyed)
+            {
+                settled = true;
+                continue;
+            }
+            if (!b.awakened || !b.enabled || !b.gameObject.activeInHierarchy) continue;
             b.started = true;
+            settled = true;
             Call(b, static x => x.Start(), "Start");
         }
+        if (settled) pendingStart.RemoveAll(static b => b.started || b.IsDestroyed);
     }
 
     void RunHook(Action<Behaviour> hook, string name)
@@ -140,24 +191,46 @@ public sealed partial class Runtime
             c.Stop();
             return c;
         }
-        (owner.routines ??= new()).Add(c);
+        var routines = owner.routines ??= new();
+        routines.Add(c);
         coroutines.Add(c);
         c.Step(this);
+        if (c.isDone)
+        {
+            // Finished (or stopped) without waiting: drop it now rather than at the next resume.
+            routines.Remove(c);
+            var i = coroutines.LastIndexOf(c);
+            if (i >= 0) coroutines.RemoveAt(i);
+        }
         return c;
     }
 
     void ResumeCoroutines(Func<Coroutine, Runtime, bool> ready)
     {
-        if (coroutines.Count == 0) return;
-        foreach (var c in coroutines.ToArray())
+        var count = coroutines.Count;
+        if (count == 0) return;
+        // A snapshot: routines started while these run are stepped by StartCoroutine itself,
+        // and one that waits again for this same phase is not resumed twice.
+        if (resumeBuffer.Length < count) resumeBuffer = new Coroutine[Math.Max(16, count * 2)];
+        coroutines.CopyTo(resumeBuffer);
+        var finished = false;
+        for (var i = 0; i < count; i++)
         {
-            if (c.isDone || !ready(c, this)) continue;
-            c.Step(this);
+            var c = resumeBuffer[i];
+            resumeBuffer[i] = null!;
+            if (!c.isDone && ready(c, this)) c.Step(this);
+            finished |= c.isDone;
         }
-        coroutines.RemoveAll(static c => c.isDone);
-        foreach (var b in behaviours)
-            b.routines?.RemoveAll(static c => c.isDone);
+        if (finished) RemoveFinishedCoroutines();
     }
+
+    void RemoveFinishedCoroutines() =>
+        coroutines.RemoveAll(static c =>
+        {
+            if (!c.isDone) return false;
+            c.owner.routines?.Remove(c);
+            return true;
+        });
 
     // ---- delayed calls by name ----
 
@@ -172,47 +245,89 @@ public sealed partial class Runtime
 
     internal void Schedule(Behaviour owner, string method, float delay, float repeat)
     {
-        if (MethodCaller.Methods(owner.GetType(), method).Length == 0)
+        if (!MethodCaller.HasParameterless(owner.GetType(), method))
         {
             Log.Warning($"Trying to Invoke method: {owner.GetType().Name}.{method} couldn't be called.");
             return;
         }
-        scheduled.Add(new ScheduledCall { owner = owner, method = method, at = GameTime + Math.Max(0, delay), repeat = repeat });
+        Enqueue(new ScheduledCall
+        {
+            owner = owner,
+            method = method,
+            at = GameTime + Math.Max(0, TimeMath.Seconds(delay)),
+            repeat = repeat > 0 ? TimeMath.Seconds(repeat) : 0,
+        });
+    }
+
+    /// <summary>Keeps the list ordered by due time; calls due together run in the order they were made.</summary>
+    void Enqueue(ScheduledCall call)
+    {
+        int lo = 0, hi = scheduled.Count;
+        while (lo < hi)
+        {
+            var mid = (lo + hi) >> 1;
+            if (scheduled[mid].at <= call.at) lo = mid + 1;
+            else hi = mid;
+        }
+        scheduled.Insert(lo, call);
     }
 
     internal void CancelScheduled(Behaviour owner, string? method)
     {
-        foreach (var s in scheduled)
-            if (s.owner == owner && (method == null || s.method == method)) s.cancelled = true;
-        scheduled.RemoveAll(static s => s.cancelled);
+        for (var i = scheduled.Count - 1; i >= 0; i--)
+        {
+            var s = scheduled[i];
+            if (s.owner != owner || (method != null && s.method != method)) continue;
+            s.cancelled = true;
+            scheduled.RemoveAt(i);
+        }
     }
 
-    internal bool IsScheduled(Behaviour owner, string? method) =>
-        scheduled.Any(s => !s.cancelled && s.owner == owner && (method == null || s.method == method));
+    internal bool IsScheduled(Behaviour owner, string? method)
+    {
+        foreach (var s in scheduled)
+            if (!s.cancelled && s.owner == owner && (method == null || s.method == method)) return true;
+        return false;
+    }
 
     void RunScheduledCalls()
     {
         if (scheduled.Count == 0) return;
-        foreach (var s in scheduled.OrderBy(s => s.at).ToArray())
+        var now = GameTime + TimeMath.Epsilon;
+        var due = 0;
+        while (due < scheduled.Count && scheduled[due].at <= now) due++;
+        if (due == 0) return;
+        // Due calls leave the list before any runs, so a call made by one of them waits for a later frame.
+        dueCalls.Clear();
+        for (var i = 0; i < due; i++) dueCalls.Add(scheduled[i]);
+        scheduled.RemoveRange(0, due);
+        foreach (var s in dueCalls)
         {
-            if (s.cancelled || s.at > GameTime + 1e-9) continue;
+            if (s.cancelled) continue;
             if (s.owner.IsDestroyed)
             {
                 s.cancelled = true;
                 continue;
             }
-            if (s.repeat > 0) s.at += s.repeat;
-            else s.cancelled = true;
+            if (s.repeat > 0)
+            {
+                s.at += s.repeat;
+                Enqueue(s);
+            }
+            else
+            {
+                s.cancelled = true;
+            }
             try
             {
                 MethodCaller.TryCall(s.owner, s.method, null);
             }
-            catch (TargetInvocationException e)
+            catch (Exception e)
             {
-                CatchError(e.InnerException ?? e, $"{s.owner.GetType().Name}.{s.method}");
+                CatchError(e is System.Reflection.TargetInvocationException { InnerException: { } inner } ? inner : e, $"{s.owner.GetType().Name}.{s.method}");
             }
         }
-        scheduled.RemoveAll(static s => s.cancelled);
+        dueCalls.Clear();
     }
 
     // ---- scenes ----
@@ -236,6 +351,21 @@ public sealed partial class Runtime
         return op;
     }
 
+    void RunPendingSceneLoad()
+    {
+        if (pendingScene == null) return;
+        foreach (var op in pendingOperations)
+        {
+            if (op.allowSceneActivation) continue;
+            // Held back by the game (a loading screen finishing its animation).
+            op.progress = 0.9f;
+            return;
+        }
+        var name = pendingScene;
+        pendingScene = null;
+        LoadSceneNow(name);
+    }
+
     /// <summary>Replaces the active scene at once: survivors stay, everything else is destroyed.</summary>
     public void LoadSceneNow(string name)
     {
@@ -246,11 +376,15 @@ public sealed partial class Runtime
             return;
         }
         MakeCurrent();
-        foreach (var root in activeScene.roots.ToArray()) DestroyNow(root);
-        pendingDestroy.RemoveAll(p => p.target.IsDestroyed);
+        // OnDisable and OnDestroy may create objects in the scene being left; those go too.
+        for (var pass = 0; pass < 8 && activeScene.roots.Count > 0; pass++)
+            foreach (var root in activeScene.roots.ToArray()) DestroyNow(root);
+        pendingDestroy.RemoveAll(static p => p.target.IsDestroyed);
+        CompactBehaviours();
         activeScene.isLoaded = false;
         var scene = new Scene(name, nextSceneHandle++);
         activeScene = scene;
+        var depth = buildDepth;
         BeginBuild();
         try
         {
@@ -262,7 +396,7 @@ public sealed partial class Runtime
         }
         finally
         {
-            buildDepth = 1;
+            buildDepth = depth + 1;
             EndBuild(scene.roots.ToArray());
         }
         foreach (var s in systems) Guard(() => s.OnSceneLoaded(scene), "scene loaded");

@@ -4,8 +4,11 @@ public sealed partial class Runtime
 {
     readonly List<Behaviour> behaviours = new();
     readonly List<Behaviour> pendingWake = new();
+    readonly List<Behaviour> pendingStart = new();
     readonly List<(Object target, double at)> pendingDestroy = new();
+    readonly List<Object> dueDestroy = new();
     int buildDepth;
+    bool behavioursToCompact;
 
     /// <summary>While building, new components are not woken until the build ends.</summary>
     internal bool Building => buildDepth > 0;
@@ -15,11 +18,13 @@ public sealed partial class Runtime
     /// <summary>Ends a build; the outermost end wakes the given roots' subtrees, then anything else built.</summary>
     internal void EndBuild(params GameObject[] roots)
     {
-        if (--buildDepth > 0) return;
+        buildDepth = Math.Max(0, buildDepth - 1);
+        if (buildDepth > 0) return;
         foreach (var root in roots) WakeSubtree(root);
+        // Whatever the build made outside those roots (or moved to the survivors) wakes after them.
         foreach (var b in pendingWake.ToArray())
             if (!b.IsDestroyed && b.gameObject.activeInHierarchy) WakeBehaviour(b);
-        pendingWake.RemoveAll(b => b.awakened || b.IsDestroyed);
+        pendingWake.RemoveAll(static b => b.awakened || b.IsDestroyed);
     }
 
     internal void Register(GameObject go) => AddRoot(go, null);
@@ -53,6 +58,7 @@ public sealed partial class Runtime
     {
         if (c is not Behaviour b) return;
         behaviours.Add(b);
+        pendingStart.Add(b);
         if (Building) pendingWake.Add(b);
         else if (b.gameObject.activeInHierarchy) WakeBehaviour(b);
     }
@@ -74,23 +80,33 @@ public sealed partial class Runtime
 
     void WakeSubtree(GameObject root)
     {
-        foreach (var go in Subtree(root, true).ToArray())
+        foreach (var go in Subtree(root, true))
         {
-            if (go.IsDestroyed || !go.activeInHierarchy) continue;
-            foreach (var b in go.components.OfType<Behaviour>().ToArray())
-                if (!b.IsDestroyed && go.activeInHierarchy) WakeBehaviour(b);
+            // Walked by index: a component that Awake adds is woken as it is added.
+            var count = go.components.Count;
+            for (var i = 0; i < count && i < go.components.Count; i++)
+            {
+                if (go.IsDestroyed || !go.activeInHierarchy) break;
+                if (go.components[i] is not Behaviour b || b.IsDestroyed) continue;
+                if (Building && !b.awakened)
+                {
+                    // Not yet: the build is still setting fields; its end wakes it.
+                    if (!pendingWake.Contains(b)) pendingWake.Add(b);
+                    continue;
+                }
+                WakeBehaviour(b);
+            }
         }
     }
 
     internal void OnActiveInHierarchyChanged(GameObject go, bool nowActive)
     {
-        if (Building) return;
         if (nowActive)
         {
             WakeSubtree(go);
             return;
         }
-        foreach (var o in Subtree(go, false).ToArray())
+        foreach (var o in Subtree(go, false))
         {
             foreach (var b in o.components.OfType<Behaviour>().ToArray())
             {
@@ -107,7 +123,7 @@ public sealed partial class Runtime
 
     internal void OnBehaviourEnabledChanged(Behaviour b)
     {
-        if (Building || b.IsDestroyed || !b.awakened || !b.gameObject.activeInHierarchy) return;
+        if (b.IsDestroyed || !b.awakened || !b.gameObject.activeInHierarchy) return;
         if (b.enabled && !b.enableNotified)
         {
             b.enableNotified = true;
@@ -136,16 +152,38 @@ public sealed partial class Runtime
     {
         if (o is null || o.IsDestroyed) return;
         if (o is Transform) throw new InvalidOperationException("Destroy the game object, not its transform.");
-        pendingDestroy.Add((o, GameTime + Math.Max(0, delay)));
+        pendingDestroy.Add((o, GameTime + Math.Max(0, TimeMath.Seconds(delay))));
     }
 
     /// <summary>Destroys what is due: OnDisable and OnDestroy in hierarchy order, then detaches.</summary>
     void FlushDestroyed()
     {
-        if (pendingDestroy.Count == 0) return;
-        var due = pendingDestroy.Where(p => p.at <= GameTime + 1e-9).Select(p => p.target).ToList();
-        pendingDestroy.RemoveAll(p => p.at <= GameTime + 1e-9);
-        foreach (var o in due) DestroyNow(o);
+        // An OnDestroy that destroys something else is honoured in the same frame.
+        for (var pass = 0; pass < 8 && pendingDestroy.Count > 0; pass++)
+        {
+            var now = GameTime + TimeMath.Epsilon;
+            dueDestroy.Clear();
+            var kept = 0;
+            for (var i = 0; i < pendingDestroy.Count; i++)
+            {
+                var p = pendingDestroy[i];
+                if (p.at <= now) dueDestroy.Add(p.target);
+                else pendingDestroy[kept++] = p;
+            }
+            if (dueDestroy.Count == 0) break;
+            pendingDestroy.RemoveRange(kept, pendingDestroy.Count - kept);
+            foreach (var o in dueDestroy) DestroyNow(o);
+            dueDestroy.Clear();
+        }
+        CompactBehaviours();
+    }
+
+    /// <summary>Drops destroyed behaviours from the frame list in one pass, not one removal each.</summary>
+    void CompactBehaviours()
+    {
+        if (!behavioursToCompact) return;
+        behavioursToCompact = false;
+        behaviours.RemoveAll(static b => b.IsDestroyed);
     }
 
     internal void DestroyNow(Object o)
@@ -154,7 +192,7 @@ public sealed partial class Runtime
         switch (o)
         {
             case GameObject go:
-                var all = Subtree(go, false).ToArray();
+                var all = Subtree(go, false);
                 foreach (var x in all) TearDownComponents(x);
                 go.transform.DetachFromParentRaw();
                 RemoveRoot(go);
@@ -194,7 +232,7 @@ public sealed partial class Runtime
             Call(b, static x => x.OnDisable(), "OnDisable");
         }
         if (b.awakened) Call(b, static x => x.OnDestroy(), "OnDestroy");
-        behaviours.Remove(b);
+        behavioursToCompact = true;
         pendingWake.Remove(b);
     }
 
@@ -215,7 +253,17 @@ public sealed partial class Runtime
     internal GameObject Instantiate(GameObject original, Transform? parent, Vector3? position, Quaternion? rotation)
     {
         if (original.IsDestroyed) throw new InvalidOperationException("Cannot copy a destroyed object.");
-        return BuildAndWake(() => ObjectCloner.Clone(original), parent, position, rotation);
+        return BuildAndWake(() =>
+        {
+            var copy = ObjectCloner.Clone(original);
+            // A copy without a parent starts where the original is in the world, not at its local offset.
+            if (parent == null && original.transform.parent != null)
+            {
+                copy.transform.position = original.transform.position;
+                copy.transform.rotation = original.transform.rotation;
+            }
+            return copy;
+        }, parent, position, rotation);
     }
 
     internal GameObject InstantiatePrefab(Prefab prefab, Transform? parent, Vector3? position, Quaternion? rotation) =>
@@ -248,41 +296,37 @@ public sealed partial class Runtime
                 if (c is T t && !c.IsDestroyed) yield return t;
     }
 
-    internal GameObject? FindActive(string name)
-    {
-        if (name.Contains('/'))
-        {
-            var parts = name.Split('/', StringSplitOptions.RemoveEmptyEntries);
-            if (parts.Length == 0) return null;
-            foreach (var root in AllRoots())
-            {
-                if (root.name != parts[0] || !root.activeSelf || root.IsDestroyed) continue;
-                var t = parts.Length == 1 ? root.transform : root.transform.Find(string.Join('/', parts.Skip(1)));
-                if (t != null && t.gameObject.activeInHierarchy) return t.gameObject;
-            }
-            return null;
-        }
-        foreach (var go in Hierarchy(true))
-            if (go.name == name) return go;
-        return null;
-    }
+    /// <summary>
+    /// An active object by name, or by path: "Box/Button" starts at any object named Box (a root
+    /// first), "/Canvas/Box/Button" only at a root.
+    /// </summary>
+    internal GameObject? FindActive(string name) => FindByPath(name, activeOnly: true);
 
     internal IEnumerable<GameObject> FindByTag(string tag) => Hierarchy(true).Where(g => g.tag == tag);
 
     /// <summary>Finds an object by path or name whether active or not (for tests and tools).</summary>
-    public GameObject? FindAny(string path)
+    public GameObject? FindAny(string path) => FindByPath(path, activeOnly: false);
+
+    GameObject? FindByPath(string path, bool activeOnly)
     {
+        if (!path.Contains('/'))
+        {
+            return FirstRoot(go => go.name == path, activeOnly) ?? FirstInHierarchy(go => go.name == path, activeOnly);
+        }
+        var rooted = path.StartsWith('/');
         var parts = path.Split('/', StringSplitOptions.RemoveEmptyEntries);
         if (parts.Length == 0) return null;
-        foreach (var root in AllRoots())
+        var rest = parts.Length == 1 ? null : string.Join('/', parts, 1, parts.Length - 1);
+        GameObject? Resolve(GameObject start)
         {
-            if (root.name != parts[0] || root.IsDestroyed) continue;
-            var t = parts.Length == 1 ? root.transform : root.transform.Find(string.Join('/', parts.Skip(1)));
-            if (t != null) return t.gameObject;
+            if (start.name != parts[0]) return null;
+            var found = rest == null ? start : start.transform.Find(rest)?.gameObject;
+            return found != null && (!activeOnly || found.activeInHierarchy) ? found : null;
         }
-        if (parts.Length == 1)
-            foreach (var go in Hierarchy(false))
-                if (go.name == path) return go;
-        return null;
+        GameObject? hit = null;
+        FirstRoot(go => (hit = Resolve(go)) != null, activeOnly);
+        if (hit != null || rooted) return hit;
+        FirstInHierarchy(go => (hit = Resolve(go)) != null, activeOnly);
+        return hit;
     }
 }

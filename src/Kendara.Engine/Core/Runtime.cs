@@ -46,6 +46,7 @@ public sealed partial class Runtime : IDisposable
     public int ScreenWidth { get; set; }
     public int ScreenHeight { get; set; }
     public bool QuitRequested { get; internal set; }
+    internal bool MultiTouchEnabled { get; set; } = true;
 
     /// <summary>Errors caught from game code this run (hooks, routines, delayed calls).</summary>
     public List<string> Errors { get; } = new();
@@ -59,7 +60,7 @@ public sealed partial class Runtime : IDisposable
 
     public void Dispose()
     {
-        Prefs.SaveIfDirty();
+        Prefs.Flush();
         Log.Dispose();
         if (current == this) current = null;
     }
@@ -71,27 +72,67 @@ public sealed partial class Runtime : IDisposable
     }
 
     /// <summary>Every loaded scene's roots in hierarchy order: the active scene, then the survivors.</summary>
-    internal IEnumerable<GameObject> AllRoots()
+    internal List<GameObject> AllRoots()
     {
-        foreach (var r in activeScene.roots.ToArray()) yield return r;
-        foreach (var r in persistentScene.roots.ToArray()) yield return r;
+        var list = new List<GameObject>(activeScene.roots.Count + persistentScene.roots.Count);
+        list.AddRange(activeScene.roots);
+        list.AddRange(persistentScene.roots);
+        return list;
     }
 
-    /// <summary>Every live object depth first in hierarchy order.</summary>
-    internal IEnumerable<GameObject> Hierarchy(bool activeOnly)
+    /// <summary>Every live object depth first in hierarchy order, as a snapshot.</summary>
+    internal List<GameObject> Hierarchy(bool activeOnly)
     {
-        foreach (var root in AllRoots())
-            foreach (var go in Subtree(root, activeOnly))
-                yield return go;
+        var list = new List<GameObject>();
+        foreach (var root in AllRoots()) CollectSubtree(root, activeOnly, list);
+        return list;
     }
 
-    internal static IEnumerable<GameObject> Subtree(GameObject go, bool activeOnly)
+    /// <summary>The object and its descendants depth first, as a snapshot.</summary>
+    internal static List<GameObject> Subtree(GameObject go, bool activeOnly)
     {
-        if (go.IsDestroyed || (activeOnly && !go.activeSelf)) yield break;
-        yield return go;
-        foreach (var child in go.transform.children.ToArray())
-            foreach (var d in Subtree(child.gameObject, activeOnly))
-                yield return d;
+        var list = new List<GameObject>();
+        CollectSubtree(go, activeOnly, list);
+        return list;
+    }
+
+    static void CollectSubtree(GameObject go, bool activeOnly, List<GameObject> into)
+    {
+        if (go.IsDestroyed || (activeOnly && !go.activeSelf)) return;
+        into.Add(go);
+        var children = go.transform.children;
+        for (var i = 0; i < children.Count; i++) CollectSubtree(children[i].gameObject, activeOnly, into);
+    }
+
+    /// <summary>The first object depth first in hierarchy order that matches, without a snapshot.</summary>
+    internal GameObject? FirstInHierarchy(Func<GameObject, bool> match, bool activeOnly)
+    {
+        foreach (var roots in new[] { activeScene.roots, persistentScene.roots })
+            for (var i = 0; i < roots.Count; i++)
+                if (FirstInSubtree(roots[i], match, activeOnly) is { } found) return found;
+        return null;
+    }
+
+    /// <summary>The first root object of the loaded scenes that matches.</summary>
+    internal GameObject? FirstRoot(Func<GameObject, bool> match, bool activeOnly)
+    {
+        foreach (var roots in new[] { activeScene.roots, persistentScene.roots })
+            for (var i = 0; i < roots.Count; i++)
+            {
+                var r = roots[i];
+                if (!r.IsDestroyed && (!activeOnly || r.activeSelf) && match(r)) return r;
+            }
+        return null;
+    }
+
+    static GameObject? FirstInSubtree(GameObject go, Func<GameObject, bool> match, bool activeOnly)
+    {
+        if (go.IsDestroyed || (activeOnly && !go.activeSelf)) return null;
+        if (match(go)) return go;
+        var children = go.transform.children;
+        for (var i = 0; i < children.Count; i++)
+            if (FirstInSubtree(children[i].gameObject, match, activeOnly) is { } found) return found;
+        return null;
     }
 
     internal void CatchError(Exception e, string where)

@@ -107,12 +107,18 @@ public class Transform : Component, IEnumerable<Transform>
         set => rotation = Quaternion.Euler(value);
     }
 
+    /// <summary>
+    /// The scale in world space: the product of the local scales up the chain. Signs are kept, so
+    /// a mirrored object stays mirrored when it changes parent.
+    /// </summary>
     public Vector3 lossyScale
     {
         get
         {
-            var s = localToWorldMatrix.Scale;
-            return new Vector3(s.x, s.y, 1);
+            var s = localScl;
+            for (var p = parentTransform; p != null; p = p.parentTransform)
+                s = new Vector3(s.x * p.localScl.x, s.y * p.localScl.y, s.z * p.localScl.z);
+            return s;
         }
     }
 
@@ -148,14 +154,19 @@ public class Transform : Component, IEnumerable<Transform>
         return new Vector3(l.x, l.y, p.z - WorldZ);
     }
 
-    public Vector3 TransformDirection(Vector3 v)
-    {
-        var w = localToWorldMatrix.ApplyVector(new Vector2(v.x, v.y)).normalized * new Vector2(v.x, v.y).magnitude;
-        return new Vector3(w.x, w.y, v.z);
-    }
+    /// <summary>A direction from local to world space: turned by the world rotation, not scaled.</summary>
+    public Vector3 TransformDirection(Vector3 v) => Quaternion.Euler(0, 0, WorldRotation) * v;
 
-    public void Translate(Vector3 delta) => position += delta;
-    public void Translate(float x, float y, float z = 0) => position += new Vector3(x, y, z);
+    /// <summary>A direction from world to local space: turned back by the world rotation, not scaled.</summary>
+    public Vector3 InverseTransformDirection(Vector3 v) => Quaternion.Euler(0, 0, -WorldRotation) * v;
+
+    /// <summary>Moves by the offset along the object's own axes (rotation only, scale ignored).</summary>
+    public void Translate(Vector3 delta) => Translate(delta, Space.Self);
+
+    public void Translate(Vector3 delta, Space relativeTo) =>
+        position += relativeTo == Space.World ? delta : TransformDirection(delta);
+
+    public void Translate(float x, float y, float z = 0) => Translate(new Vector3(x, y, z), Space.Self);
     public void Rotate(float x, float y, float z) => localRotZ = Mathf.Repeat(localRotZ + z, 360f);
     public void Rotate(Vector3 euler) => Rotate(euler.x, euler.y, euler.z);
 
@@ -169,12 +180,15 @@ public class Transform : Component, IEnumerable<Transform>
         var worldRot = worldPositionStays ? WorldRotation : 0;
         var worldScale = worldPositionStays ? lossyScale : default;
         var wasActive = gameObject.activeInHierarchy;
+        var rt = Runtime.Current;
+        // An object taken out of a survivor's tree stays with the survivors.
+        var scene = newParent == null ? rt.SceneOf(gameObject) : null;
 
         if (parentTransform != null) parentTransform.children.Remove(this);
-        else Runtime.Current.RemoveRoot(gameObject);
+        else rt.RemoveRoot(gameObject);
         parentTransform = newParent;
         if (newParent != null) newParent.children.Add(this);
-        else Runtime.Current.AddRoot(gameObject, null);
+        else rt.AddRoot(gameObject, scene);
 
         if (worldPositionStays)
         {

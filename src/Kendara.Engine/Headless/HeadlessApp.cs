@@ -81,6 +81,7 @@ public sealed partial class HeadlessApp : IDisposable
             UseRepositoryAssets = options.UseRepositoryAssets,
             Assets = options.Assets,
             FailOnError = options.FailOnError,
+            LogToConsole = options.LogToConsole,
             Settings = options.Settings,
         };
         Runtime.Dispose();
@@ -105,10 +106,14 @@ public sealed partial class HeadlessApp : IDisposable
         }
     }
 
-    /// <summary>Runs as many 60 Hz frames as cover the given seconds.</summary>
-    public void RunFor(double seconds) => Step(FramesFor(seconds));
+    /// <summary>Runs as many frames as cover the given seconds (60 a second unless the clock was changed).</summary>
+    public void RunFor(double seconds) => Step(FramesFor(seconds, Clock.FrameSeconds));
 
-    public static int FramesFor(double seconds) => Math.Max(0, (int)Math.Ceiling(seconds * 60 - 1e-6));
+    /// <summary>How many 60 Hz frames cover the given seconds.</summary>
+    public static int FramesFor(double seconds) => FramesFor(seconds, FrameSeconds);
+
+    static int FramesFor(double seconds, double frameSeconds) =>
+        frameSeconds <= 0 ? 0 : Math.Max(0, (int)Math.Ceiling(seconds / frameSeconds - 1e-6));
 
     /// <summary>Pointer down and up at a screen point (pixels, origin bottom-left), one frame each.</summary>
     public void Tap(Vector2 screenPoint)

@@ -8,11 +8,13 @@ public interface IInputSource
 
 /// <summary>
 /// Input for tests and scripted runs: each queued frame edits the state of one frame; the
-/// pointer position and held keys carry over between frames.
+/// pointer position and whether it is held carry over between frames. A pressed key is down
+/// and held for its frame and comes up in the next polled frame.
 /// </summary>
 public sealed class ScriptedInput : IInputSource
 {
     readonly Queue<Action<InputState>> frames = new();
+    readonly List<KeyCode> releasing = new();
     Vector2 pointer;
     bool held;
 
@@ -45,7 +47,10 @@ public sealed class ScriptedInput : IInputSource
     public void Poll(InputState state)
     {
         state.keysHeld.Clear();
+        foreach (var key in releasing) state.keysUp.Add(key);
+        releasing.Clear();
         if (frames.Count > 0) frames.Dequeue()(state);
+        releasing.AddRange(state.keysHeld);
         state.pointerPosition = pointer;
         state.pointerHeld = held;
     }

@@ -7,7 +7,12 @@ public static class Input
 
     public static Vector3 mousePosition => S.pointerPosition;
     public static float mouseScrollDelta => S.scrollDelta;
-    public static bool multiTouchEnabled { get; set; } = true;
+    public static bool multiTouchEnabled
+    {
+        get => Runtime.Current.MultiTouchEnabled;
+        set => Runtime.Current.MultiTouchEnabled = value;
+    }
+
     public static int touchCount => S.touches.Count;
     public static Touch GetTouch(int index) => S.touches[index];
     public static Touch[] touches => S.touches.ToArray();

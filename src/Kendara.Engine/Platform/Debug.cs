@@ -3,9 +3,11 @@ namespace Kendara.Engine;
 /// <summary>Diagnostic lines of the game: to the console and the log file.</summary>
 public static class Debug
 {
-    public static void Log(object? message) => Write(l => l.Info(message?.ToString() ?? "Null"));
-    public static void LogWarning(object? message) => Write(l => l.Warning(message?.ToString() ?? "Null"));
-    public static void LogError(object? message) => Write(l => l.Error(message?.ToString() ?? "Null"));
+    public static void Log(object? message) => Write(static (l, t) => l.Info(t), Text(message), false);
+    public static void LogWarning(object? message) => Write(static (l, t) => l.Warning(t), Text(message), true);
+    public static void LogError(object? message) => Write(static (l, t) => l.Error(t), Text(message), true);
+
+    static string Text(object? message) => message?.ToString() ?? "Null";
 
     public static void LogException(Exception e)
     {
@@ -14,9 +16,11 @@ public static class Debug
         else Console.Error.WriteLine(e);
     }
 
-    static void Write(Action<Logger> write)
+    /// <summary>To the runtime's log, or straight to the console when no runtime is running.</summary>
+    static void Write(Action<Logger, string> write, string text, bool warning)
     {
         var rt = Runtime.CurrentOrNull;
-        if (rt != null) write(rt.Log);
+        if (rt != null) write(rt.Log, text);
+        else (warning ? Console.Error : Console.Out).WriteLine(text);
     }
 }

@@ -59,5 +59,10 @@ public sealed class RandomSource
     public float Value() => (float)(NextUInt() / (double)uint.MaxValue);
 
     /// <summary>Uniform in [min, max], both ends included.</summary>
-    public float Range(float min, float max) => min + (max - min) * Value();
+    public float Range(float min, float max)
+    {
+        var v = min + (max - min) * Value();
+        // Rounding can step just past an end; the draw never leaves the given range.
+        return min <= max ? Math.Clamp(v, min, max) : Math.Clamp(v, max, min);
+    }
 }

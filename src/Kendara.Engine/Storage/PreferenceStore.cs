@@ -21,12 +21,17 @@ public sealed class PreferenceStore
         String,
     }
 
-    readonly record struct Entry(Kind Kind, long Int, float Float, string? Text);
+    readonly record struct Entry(Kind Kind, int Int, float Float, string? Text);
 
     readonly Dictionary<string, Entry> entries = new(StringComparer.Ordinal);
     readonly string? path;
     readonly Logger log;
     bool dirty;
+    bool failing;
+    int framesUntilRetry;
+
+    /// <summary>Frames the frame loop waits after a failed save before trying again.</summary>
+    const int RetryFrames = 120;
 
     /// <summary>Runs between writing the temporary file and the rename; tests use it to interrupt a save.</summary>
     internal Action? BeforeReplace { get; set; }
@@ -43,7 +48,7 @@ public sealed class PreferenceStore
     public bool HasKey(string key) => entries.ContainsKey(key);
 
     public int GetInt(string key, int defaultValue = 0) =>
-        entries.TryGetValue(key, out var e) && e.Kind == Kind.Int ? (int)e.Int : defaultValue;
+        entries.TryGetValue(key, out var e) && e.Kind == Kind.Int ? e.Int : defaultValue;
 
     public float GetFloat(string key, float defaultValue = 0) =>
         entries.TryGetValue(key, out var e) && e.Kind == Kind.Float ? e.Float : defaultValue;
@@ -74,30 +79,54 @@ public sealed class PreferenceStore
     /// <summary>Saves if anything changed since the last save (the frame loop calls this each frame).</summary>
     public void SaveIfDirty()
     {
+        if (!dirty) return;
+        if (framesUntilRetry > 0)
+        {
+            framesUntilRetry--;
+            return;
+        }
+        Save();
+    }
+
+    /// <summary>Saves pending changes now, whatever the retry wait (at shutdown).</summary>
+    internal void Flush()
+    {
         if (dirty) Save();
     }
 
+    /// <summary>
+    /// Writes the store: a temporary file beside the real one, flushed to disk, then renamed over
+    /// it. A failed save keeps the changes pending and the frame loop tries again a little later;
+    /// only the first failure of a run of them is logged.
+    /// </summary>
     public void Save()
     {
-        dirty = false;
-        if (path == null) return;
+        if (path == null)
+        {
+            dirty = false;
+            return;
+        }
+        var tmp = path + ".tmp";
         try
         {
-            Directory.CreateDirectory(System.IO.Path.GetDirectoryName(path)!);
-            var tmp = path + ".tmp";
+            if (System.IO.Path.GetDirectoryName(path) is { Length: > 0 } dir) Directory.CreateDirectory(dir);
             using (var fs = new FileStream(tmp, FileMode.Create, FileAccess.Write, FileShare.None))
             {
-                var bytes = Serialize();
-                fs.Write(bytes);
+                fs.Write(Serialize());
                 fs.Flush(true);
             }
             BeforeReplace?.Invoke();
             File.Move(tmp, path, true);
+            dirty = false;
+            failing = false;
+            framesUntilRetry = 0;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             dirty = true;
-            log.Warning($"Preferences could not be saved to {path}: {e.Message}");
+            framesUntilRetry = RetryFrames;
+            if (!failing) log.Warning($"Preferences could not be saved to {path}: {e.Message}");
+            failing = true;
         }
     }
 
@@ -131,7 +160,17 @@ public sealed class PreferenceStore
 
     void Load()
     {
-        if (path == null || !File.Exists(path)) return;
+        if (path == null) return;
+        // A temporary file is what an interrupted save leaves; the real file is still whole.
+        try
+        {
+            File.Delete(path + ".tmp");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Warning($"Could not remove an unfinished preferences save: {e.Message}");
+        }
+        if (!File.Exists(path) && !Directory.Exists(path)) return;
         try
         {
             using var doc = JsonDocument.Parse(File.ReadAllBytes(path));
@@ -141,26 +180,33 @@ public sealed class PreferenceStore
                 var v = p.Value.EnumerateObject().Single();
                 entries[p.Name] = v.Name switch
                 {
-                    "int" => new Entry(Kind.Int, v.Value.GetInt64(), 0, null),
-                    "float" => new Entry(Kind.Float, 0, float.Parse(v.Value.GetString()!, CultureInfo.InvariantCulture), null),
+                    "int" => new Entry(Kind.Int, v.Value.GetInt32(), 0, null),
+                    "float" => new Entry(Kind.Float, 0, float.Parse(v.Value.GetString() ?? throw new FormatException("a float without a value"), CultureInfo.InvariantCulture), null),
                     "string" => new Entry(Kind.String, 0, 0, v.Value.GetString() ?? ""),
                     _ => throw new FormatException($"unknown value type '{v.Name}'"),
                 };
             }
         }
-        catch (Exception e) when (e is JsonException or FormatException or InvalidOperationException or IOException or UnauthorizedAccessException or OverflowException)
+        catch (Exception e)
         {
+            // Whatever is wrong with the file, the game starts with an empty store rather than not at all.
             entries.Clear();
-            var aside = path + ".corrupt-" + DateTime.UtcNow.ToString("yyyyMMddHHmmss", CultureInfo.InvariantCulture);
-            try
-            {
-                File.Move(path, aside, true);
-                log.Warning($"Preferences file was unreadable ({e.Message}); moved aside to {System.IO.Path.GetFileName(aside)} and starting fresh");
-            }
-            catch (Exception moveError) when (moveError is IOException or UnauthorizedAccessException)
-            {
-                log.Warning($"Preferences file was unreadable ({e.Message}) and could not be moved aside: {moveError.Message}");
-            }
+            SetAside(e);
+        }
+    }
+
+    void SetAside(Exception why)
+    {
+        var aside = path + ".corrupt-" + DateTime.UtcNow.ToString("yyyyMMddHHmmss", CultureInfo.InvariantCulture);
+        try
+        {
+            if (Directory.Exists(path)) Directory.Move(path!, aside);
+            else File.Move(path!, aside, true);
+            log.Warning($"Preferences file was unreadable ({why.Message}); moved aside to {System.IO.Path.GetFileName(aside)} and starting fresh");
+        }
+        catch (Exception moveError) when (moveError is IOException or UnauthorizedAccessException)
+        {
+            log.Warning($"Preferences file was unreadable ({why.Message}) and could not be moved aside: {moveError.Message}");
         }
     }
 }

@@ -47,8 +47,8 @@ public sealed class Coroutine : YieldInstruction
             }
             catch (Exception e)
             {
-                Debug.LogException(e);
                 Stop();
+                rt.CatchError(e, $"{owner.GetType().Name} timed sequence on '{owner.name}'");
                 return;
             }
             if (isDone) return; // stopped from inside its own step
@@ -72,27 +72,29 @@ public sealed class Coroutine : YieldInstruction
             yieldedFrame = rt.FrameCount;
             resumeAt = current switch
             {
-                WaitForSeconds w => rt.GameTime + w.seconds,
-                WaitForSecondsRealtime w => rt.RealTime + w.seconds,
+                WaitForSeconds w => rt.GameTime + TimeMath.Seconds(w.seconds),
+                WaitForSecondsRealtime w => rt.RealTime + TimeMath.Seconds(w.seconds),
                 _ => 0,
             };
             return;
         }
     }
 
-    /// <summary>Whether the wait is over in the frame phase that resumes ordinary waits.</summary>
-    internal bool ReadyInFramePhase(Runtime rt) => wait switch
+    /// <summary>
+    /// Whether the wait is over in the frame phase that resumes ordinary waits. Every wait lasts
+    /// into a later frame at least, so a zero-second wait is still one frame.
+    /// </summary>
+    internal bool ReadyInFramePhase(Runtime rt) => yieldedFrame < rt.FrameCount && wait switch
     {
-        null => yieldedFrame < rt.FrameCount,
-        WaitForSeconds => rt.GameTime >= resumeAt - 1e-9,
-        WaitForSecondsRealtime => rt.RealTime >= resumeAt - 1e-9,
+        WaitForSeconds => rt.GameTime >= resumeAt - TimeMath.Epsilon,
+        WaitForSecondsRealtime => rt.RealTime >= resumeAt - TimeMath.Epsilon,
         WaitForEndOfFrame or WaitForFixedUpdate => false,
         Coroutine other => other.isDone,
-        CustomYieldInstruction c => !SafeKeepWaiting(c),
-        _ => yieldedFrame < rt.FrameCount,
+        CustomYieldInstruction c => !SafeKeepWaiting(c, rt),
+        _ => true,
     };
 
-    bool SafeKeepWaiting(CustomYieldInstruction c)
+    bool SafeKeepWaiting(CustomYieldInstruction c, Runtime rt)
     {
         try
         {
@@ -100,8 +102,8 @@ public sealed class Coroutine : YieldInstruction
         }
         catch (Exception e)
         {
-            Debug.LogException(e);
             Stop();
+            rt.CatchError(e, $"{owner.GetType().Name} timed sequence on '{owner.name}'");
             return true;
         }
     }
