@@ -2,7 +2,9 @@ namespace Kendara.Engine;
 
 /// <summary>
 /// The placement of a user-interface element: a rectangle anchored to its parent's rectangle.
-/// Nothing is cached, so the rectangle always follows the parent's current size.
+/// Nothing is cached, so the rectangle always follows the parent's current size. The root of a
+/// screen-space canvas takes its size, position and scale from the canvas (the camera's view),
+/// whatever is set on it.
 /// </summary>
 public sealed class RectTransform : Transform
 {
@@ -71,12 +73,23 @@ public sealed class RectTransform : Transform
         anchoredPos = min + Vector2.Scale(sizeDeltaValue, pivotValue);
     }
 
+    /// <summary>The screen-space canvas this transform is the root of, if any.</summary>
+    internal Canvas? CanvasRoot
+    {
+        get
+        {
+            if (parent is RectTransform) return null;
+            var c = gameObject.GetComponent<Canvas>();
+            return c != null && c.renderMode != RenderMode.WorldSpace ? c : null;
+        }
+    }
+
     /// <summary>The rectangle in this element's own space (the pivot at the origin).</summary>
     public Rect rect
     {
         get
         {
-            var size = Size;
+            var size = CanvasRoot is { } canvas ? canvas.CanvasSize : Size;
             return new Rect(-pivotValue.x * size.x, -pivotValue.y * size.y, size.x, size.y);
         }
     }
@@ -107,6 +120,13 @@ public sealed class RectTransform : Transform
     {
         get
         {
+            if (CanvasRoot is { } canvas)
+            {
+                // The canvas root follows the camera; its scale maps canvas units to world units.
+                var k = canvas.WorldPerUnit;
+                if (localScale.x != k || localScale.y != k) localScale = new Vector3(k, k, 1);
+                return canvas.RootPosition(pivotValue);
+            }
             var p = AnchorReference + anchoredPos;
             return new Vector3(p.x, p.y, localZ);
         }
@@ -124,6 +144,31 @@ public sealed class RectTransform : Transform
         if (axis == Axis.Horizontal) sizeDeltaValue.x = size - pr.width * (anchorMaxValue.x - anchorMinValue.x);
         else sizeDeltaValue.y = size - pr.height * (anchorMaxValue.y - anchorMinValue.y);
     }
+
+    /// <summary>Puts the rectangle at a distance from one edge of the parent with the given size along that axis (anchors move to that edge).</summary>
+    public void SetInsetAndSizeFromParentEdge(Edge edge, float inset, float size)
+    {
+        var axis = edge is Edge.Top or Edge.Bottom ? 1 : 0;
+        var end = edge is Edge.Top or Edge.Right;
+        var anchor = end ? 1f : 0f;
+        if (axis == 0)
+        {
+            anchorMinValue.x = anchor;
+            anchorMaxValue.x = anchor;
+            sizeDeltaValue.x = size;
+            anchoredPos.x = end ? -inset - size * (1 - pivotValue.x) : inset + size * pivotValue.x;
+        }
+        else
+        {
+            anchorMinValue.y = anchor;
+            anchorMaxValue.y = anchor;
+            sizeDeltaValue.y = size;
+            anchoredPos.y = end ? -inset - size * (1 - pivotValue.y) : inset + size * pivotValue.y;
+        }
+    }
+
+    /// <summary>Layout is computed when read, so there is nothing to bring up to date.</summary>
+    public void ForceUpdateRectTransforms() { }
 
     /// <summary>The four corners in world space: bottom-left, top-left, top-right, bottom-right.</summary>
     public void GetWorldCorners(Vector3[] corners)
@@ -179,5 +224,13 @@ public sealed class RectTransform : Transform
     {
         Horizontal,
         Vertical,
+    }
+
+    public enum Edge
+    {
+        Left,
+        Right,
+        Top,
+        Bottom,
     }
 }

@@ -1,0 +1,10 @@
+namespace Kendara.Engine;
+
+public enum AnimatorControllerParameterType
+{
+    Float = 1,
+    Int = 3,
+    Bool = 4,
+    /// <summary>A bool that stays set until a transition using it fires (or it is reset).</summary>
+    Trigger = 9,
+}

@@ -1,0 +1,9 @@
+namespace Kendara.Engine;
+
+public enum FontStyle
+{
+    Normal,
+    Bold,
+    Italic,
+    BoldAndItalic,
+}
