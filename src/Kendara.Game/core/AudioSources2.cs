@@ -13,7 +13,7 @@ public sealed class AudioSources2 : Behaviour
 
     public AudioSource[] audioSources = Array.Empty<AudioSource>();
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         if (instance != null && instance)
         {

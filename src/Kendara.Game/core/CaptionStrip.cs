@@ -9,7 +9,7 @@ public sealed class CaptionStrip : Behaviour
     public GameObject? strip;
     public Text? label;
 
-    protected internal override void LateUpdate()
+    protected override void LateUpdate()
     {
         string? words = null;
         if (Captions.Enabled && Root.instance is { } root && root)

@@ -5,7 +5,7 @@ public sealed class EscapeEvent : Behaviour
 {
     public List<Action> escapeEvent = new();
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (Input.GetKeyDown(KeyCode.Escape)) OnEscapeClick();
     }

@@ -6,7 +6,7 @@ public sealed class Logo : Behaviour
     public float sleepTime = 5;
     public string? nextSceneName;
 
-    protected internal override void Start() => Invoke(nameof(LoadScene), sleepTime);
+    protected override void Start() => Invoke(nameof(LoadScene), sleepTime);
 
     void LoadScene()
     {

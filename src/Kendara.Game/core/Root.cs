@@ -70,7 +70,7 @@ public sealed partial class Root : Behaviour
         ("Game Initialized", 123),
     };
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         tempGambarIntro = GambarIntro;
         if (!MakeSingleton()) return;
@@ -91,7 +91,7 @@ public sealed partial class Root : Behaviour
         return true;
     }
 
-    protected internal override void Start()
+    protected override void Start()
     {
         if (instance != this) return;
         if (!PlayerPrefs.HasKey("Game Initialized"))

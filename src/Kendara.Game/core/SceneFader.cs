@@ -19,7 +19,7 @@ public sealed class SceneFader : Behaviour
     public GameObject? fadePanel;
     public Animator? fadeAnim;
 
-    protected internal override void Awake() => MakeSingleton();
+    protected override void Awake() => MakeSingleton();
 
     void MakeSingleton()
     {

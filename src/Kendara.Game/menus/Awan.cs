@@ -12,7 +12,7 @@ public sealed class Awan : Behaviour
         _endposX = endPosX;
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         transform.Translate(transform.right * (_speed * Time.deltaTime));
         if (transform.position.x > _endposX) Destroy(gameObject);

@@ -5,7 +5,7 @@ public sealed class Blink : Behaviour
 {
     public Animator? BlinkAnim;
 
-    protected internal override void Start() => gameObject.SetActive(true);
+    protected override void Start() => gameObject.SetActive(true);
 
     public void resetBlink() => BlinkAnim?.Play("Idle");
 }

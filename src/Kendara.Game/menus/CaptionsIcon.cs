@@ -6,7 +6,7 @@ public sealed class CaptionsIcon : Behaviour
     public Sprite? onSprite;
     public Sprite? offSprite;
 
-    protected internal override void Start() => Refresh();
+    protected override void Start() => Refresh();
 
     public void Refresh()
     {

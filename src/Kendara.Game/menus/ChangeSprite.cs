@@ -6,7 +6,7 @@ public sealed class ChangeSprite : Behaviour
     public Sprite? indoSprite;
     public Sprite? engSprite;
 
-    protected internal override void Start() => ubahGambar();
+    protected override void Start() => ubahGambar();
 
     public void ubahGambar()
     {

@@ -10,7 +10,7 @@ public sealed class CloudGeneratorScript : Behaviour
     public GameObject? endPoint;
     Vector3 startPos;
 
-    protected internal override void Start()
+    protected override void Start()
     {
         startPos = transform.position;
         Prewarm();

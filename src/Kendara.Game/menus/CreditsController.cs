@@ -3,9 +3,9 @@ namespace Kendara.Game;
 /// <summary>The credits screen: back key and back button lead to the main menu.</summary>
 public sealed class CreditsController : Behaviour
 {
-    protected internal override void Start() => Root.instance!.stopSfx();
+    protected override void Start() => Root.instance!.stopSfx();
 
-    protected internal override void Update() => Root.instance!.AndroidBackPress(1);
+    protected override void Update() => Root.instance!.AndroidBackPress(1);
 
     public void BackPress()
     {

@@ -8,7 +8,7 @@ public sealed class GamesController : Behaviour
 {
     static Root R => Root.instance!;
 
-    protected internal override void Start()
+    protected override void Start()
     {
         R.stopSfx();
         if (R.rootMusik)
@@ -24,7 +24,7 @@ public sealed class GamesController : Behaviour
         R.InterAdsCounterShow();
     }
 
-    protected internal override void Update() => R.AndroidBackPress(1);
+    protected override void Update() => R.AndroidBackPress(1);
 
     /// <summary>The common steps of a game button: click, extra step, fade, picture order, visit count.</summary>
     static void Open(string scene, int? randomKind, Action? extra = null)

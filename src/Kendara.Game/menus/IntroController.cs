@@ -48,7 +48,7 @@ public sealed class IntroController : Behaviour
     static Image? StripPicture(Button b) =>
         b.transform.Find("Picture")?.GetComponent<Image>() ?? b.GetComponent<Image>();
 
-    protected internal override void Start()
+    protected override void Start()
     {
         R.showBannerAd();
         R.stopSfx();
@@ -61,7 +61,7 @@ public sealed class IntroController : Behaviour
         StartCoroutine(PlaySounds(PictureName));
     }
 
-    protected internal override void Update() => R.AndroidBackPress(2);
+    protected override void Update() => R.AndroidBackPress(2);
 
     void ShowTextAndPicture(int n)
     {

@@ -8,7 +8,7 @@ public sealed class LevelController : Behaviour
     public Button[] levelButtons = Array.Empty<Button>();
     public Sprite?[] levelIcons = new Sprite?[2];
 
-    protected internal override void Start()
+    protected override void Start()
     {
         for (var k = 0; k < levelButtons.Length; k++)
         {

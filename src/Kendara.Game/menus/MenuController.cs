@@ -15,7 +15,7 @@ public sealed class MenuController : Behaviour
     static Root R => Root.instance!;
     static SceneFader Fader => SceneFader.instance!;
 
-    protected internal override void Start()
+    protected override void Start()
     {
         R.stopSfx();
         R.playSfx("menu");
@@ -28,7 +28,7 @@ public sealed class MenuController : Behaviour
         R.BannerAd?.Destroy();
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (Input.GetKeyDown(KeyCode.Escape)) ExitBox?.SetActive(true);
     }

@@ -3,7 +3,7 @@ namespace Kendara.Game;
 /// <summary>The back button of the tracing screen.</summary>
 public sealed class MenulisHurufMenu : Behaviour
 {
-    protected internal override void Start() => Root.instance!.RequestBannerAd();
+    protected override void Start() => Root.instance!.RequestBannerAd();
 
     public void BackPress() => TracingMenu.BackPress();
 }

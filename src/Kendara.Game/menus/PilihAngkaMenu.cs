@@ -3,7 +3,7 @@ namespace Kendara.Game;
 /// <summary>The number menu ("PilihHurufKecil").</summary>
 public sealed class PilihAngkaMenu : Behaviour
 {
-    protected internal override void Start() => TracingMenu.OnStart();
+    protected override void Start() => TracingMenu.OnStart();
 
     public void BackPress() => TracingMenu.BackPress();
 }

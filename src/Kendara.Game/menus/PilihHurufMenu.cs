@@ -3,7 +3,7 @@ namespace Kendara.Game;
 /// <summary>The letter menu ("PilihHurufBesar").</summary>
 public sealed class PilihHurufMenu : Behaviour
 {
-    protected internal override void Start() => TracingMenu.OnStart();
+    protected override void Start() => TracingMenu.OnStart();
 
     public void BackPress() => TracingMenu.BackPress();
 }

@@ -54,7 +54,7 @@ public sealed class ScrollRectSnap : Behaviour
     /// <summary>The strip's positions as seen at the start of this frame.</summary>
     public Vector2 LastNormalizedPosition => new(horizontalNormalizedPosition, verticalNormalizedPosition);
 
-    protected internal override void Start() => Init();
+    protected override void Start() => Init();
 
     void Init()
     {
@@ -168,7 +168,7 @@ public sealed class ScrollRectSnap : Behaviour
         dragInit = true;
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (scroll == null) return;
         horizontalNormalizedPosition = scroll.horizontalNormalizedPosition;

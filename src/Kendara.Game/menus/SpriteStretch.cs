@@ -8,7 +8,7 @@ public sealed class SpriteStretch : Behaviour
 {
     public bool KeepAspectRatio;
 
-    protected internal override void Start()
+    protected override void Start()
     {
         var cam = Camera.main;
         var sr = GetComponent<SpriteRenderer>();

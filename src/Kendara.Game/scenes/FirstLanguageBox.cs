@@ -10,7 +10,7 @@ public sealed class FirstLanguageBox : Behaviour
 
     public GameObject? box;
 
-    protected internal override void Awake() => box?.SetActive(!PlayerPrefs.HasKey(ChosenKey));
+    protected override void Awake() => box?.SetActive(!PlayerPrefs.HasKey(ChosenKey));
 
     public void Chosen() => PlayerPrefs.SetInt(ChosenKey, 1);
 }

@@ -41,7 +41,7 @@ public static class HubScene
             var button = Ui.Button(canvas, name, tile, pos + new Vector2(0, -60), tileSize, press);
             var pic = Ui.Image(button.transform, "Icon", icon, new Vector2(0, 28), new Vector2(260, 170));
             if (icon == "tile_letter") Ui.Label(pic.transform, "Letter", "A", 110, Vector2.zero, new Vector2(170, 170));
-            Ui.Title(button.transform, "Name", name, 44, new Vector2(0, 22), new Vector2(380, 64), Pin.Bottom);
+            Ui.Label(button.transform, "Name", name, 40, new Vector2(0, 18), new Vector2(340, 56), Pin.Bottom);
         }
     }
 }

@@ -6,7 +6,7 @@ public sealed class LoopAcross : Behaviour
     public float speed = 1;
     public float edge = 11.5f;
 
-    protected internal override void Update()
+    protected override void Update()
     {
         var p = transform.position;
         p.x += speed * Time.deltaTime;

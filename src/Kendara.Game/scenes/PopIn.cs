@@ -6,13 +6,13 @@ public sealed class PopIn : Behaviour
     const float Duration = 0.22f;
     float elapsed = Duration;
 
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         elapsed = 0;
         transform.localScale = new Vector3(0.85f, 0.85f, 1);
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (elapsed >= Duration) return;
         elapsed = Mathf.Min(Duration, elapsed + Time.unscaledDeltaTime);

@@ -1,0 +1,53 @@
+namespace Kendara.Game.Scenes;
+
+/// <summary>The menus' animation controllers, authored in code.</summary>
+public static class Anim
+{
+    /// <summary>
+    /// The fade panel: "FadeIn" darkens it in 0.7 s, "FadeOut" clears it in 0.6 s, in real time so
+    /// a paused game still fades; both fit inside the fader's 0.8 s and 0.7 s waits.
+    /// </summary>
+    public static Animator Fader(Image panel)
+    {
+        var fadeIn = new AnimationClip("FadeIn").AddCurve("", AnimProperty.ColorA, Ease.InOutSine, new Keyframe(0, 0), new Keyframe(0.7f, 1));
+        var fadeOut = new AnimationClip("FadeOut").AddCurve("", AnimProperty.ColorA, Ease.InOutSine, new Keyframe(0, 1), new Keyframe(0.6f, 0));
+        var controller = new AnimatorController("Fade");
+        controller.AddState("FadeIn", fadeIn);
+        controller.AddState("FadeOut", fadeOut);
+        controller.defaultState = "FadeIn";
+        var animator = panel.gameObject.AddComponent<Animator>();
+        animator.runtimeAnimatorController = controller;
+        animator.updateMode = AnimatorUpdateMode.UnscaledTime;
+        return animator;
+    }
+
+    /// <summary>A star that pulses and glints in a loop, offset by <paramref name="phase"/> (0–1).</summary>
+    public static Animator Twinkle(Graphic star, float phase)
+    {
+        const float period = 2.4f;
+        var clip = new AnimationClip("Twinkle", loop: true)
+            .AddCurve("", AnimProperty.Scale, Ease.InOutSine, new Keyframe(0, 0.8f), new Keyframe(period / 2, 1.15f), new Keyframe(period, 0.8f))
+            .AddCurve("", AnimProperty.ColorA, Ease.InOutSine, new Keyframe(0, 0.55f), new Keyframe(period / 2, 1f), new Keyframe(period, 0.55f))
+            .AddCurve("", AnimProperty.RotationZ, new Keyframe(0, 0), new Keyframe(period, 360));
+        var controller = new AnimatorController("Twinkle");
+        controller.AddState("Twinkle", clip);
+        controller.defaultState = "Twinkle";
+        var animator = star.gameObject.AddComponent<Animator>();
+        animator.runtimeAnimatorController = controller;
+        animator.Play("Twinkle", -1, phase);
+        return animator;
+    }
+
+    /// <summary>A gentle grow-and-shrink for the logo.</summary>
+    public static Animator Breathe(Graphic logo)
+    {
+        var clip = new AnimationClip("Breathe", loop: true)
+            .AddCurve("", AnimProperty.Scale, Ease.InOutSine, new Keyframe(0, 1), new Keyframe(1.5f, 1.04f), new Keyframe(3, 1));
+        var controller = new AnimatorController("Breathe");
+        controller.AddState("Breathe", clip);
+        controller.defaultState = "Breathe";
+        var animator = logo.gameObject.AddComponent<Animator>();
+        animator.runtimeAnimatorController = controller;
+        return animator;
+    }
+}
