@@ -69,6 +69,9 @@ public sealed class HubTests
         Assert.Equal(Enumerable.Range(1, 10), GameApp.Root.noAcakGambar!.OrderBy(x => x));
         Assert.Equal(1, GameApp.Root.CounterInter);
         var order = GameApp.Root.noAcakGambar;
+        app.RunFor(GameApp.Fade);
+        app.Runtime.LoadSceneNow("PilihPermainan");
+        app.Step();
         app.TapPath("Canvas/Galeri");
         Assert.Same(order, GameApp.Root.noAcakGambar);
         Assert.Equal(2, GameApp.Root.CounterInter);
@@ -81,14 +84,18 @@ public sealed class HubTests
         var root = GameApp.Root;
         app.TapPath("Canvas/Tebak Suara");
         Assert.False(root.soundOn);
-        app.Runtime.LoadSceneNow("PilihPermainan");
-        app.Step();
+        app.RunFor(GameApp.Fade);
+        Assert.Equal("GameTebakSuara", app.Scene);
+        app.PressBack();
+        app.RunFor(GameApp.Fade);
+        Assert.Equal("PilihPermainan", app.Scene);
         Assert.True(root.soundOn);
 
         root.rootMusik = false;
         app.TapPath("Canvas/Tebak Suara");
-        app.Runtime.LoadSceneNow("PilihPermainan");
-        app.Step();
+        app.RunFor(GameApp.Fade);
+        app.PressBack();
+        app.RunFor(GameApp.Fade);
         Assert.False(root.soundOn);
     }
 
