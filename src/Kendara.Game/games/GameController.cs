@@ -8,5 +8,5 @@ public sealed class GameController : GameShell
 {
     public override GameSettings Settings => GameSettings.Game1;
 
-    protected internal override void Start() => ShowLabels();
+    protected override void Start() => ShowLabels();
 }

@@ -222,7 +222,7 @@ public abstract class GameShell : Behaviour
     }
 
     /// <summary>The device back key: reset and back to the hub.</summary>
-    protected internal override void Update()
+    protected override void Update()
     {
         if (Settings.BackKey) R.AndroidBackPress(2);
     }
@@ -231,7 +231,7 @@ public abstract class GameShell : Behaviour
     /// The help box ends with its scene, so leaving the game while it is open (back key, back
     /// button, any scene change) must not leave the flag set for the next scene's pieces.
     /// </summary>
-    protected internal override void OnDestroy()
+    protected override void OnDestroy()
     {
         if (Settings.HelpTracksAdaHelp && Root.instance is { } root && root && HelpBox != null && HelpBox.activeSelf)
             root.adaHelp = false;

@@ -173,6 +173,9 @@ public sealed class ScrollRectSnap : Behaviour
         if (scroll == null) return;
         horizontalNormalizedPosition = scroll.horizontalNormalizedPosition;
         verticalNormalizedPosition = scroll.verticalNormalizedPosition;
+        // While it glides, the snap alone moves the strip: the swipe's leftover speed would
+        // otherwise carry it on past the position it has just settled on.
+        if (LerpH || LerpV) scroll.StopMovement();
         if (LerpH)
         {
             var h = Mathf.Lerp(scroll.horizontalNormalizedPosition, targetH, snapSpeed * Time.deltaTime);

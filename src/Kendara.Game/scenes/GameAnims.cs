@@ -7,7 +7,7 @@ namespace Kendara.Game.Scenes;
 /// </summary>
 public static class GameAnims
 {
-    static AnimationClip Clip(string name, bool loop = false) => new() { name = name, loop = loop };
+    static AnimationClip Clip(string name, bool loop = false) => new(name, loop);
 
     static Animator Animate(GameObject go, AnimatorController controller)
     {

@@ -33,7 +33,7 @@ public sealed class GameChrome
     /// <paramref name="speaker"/> picks the controller's handler that replays the prompt (a
     /// banner without a speaker when null).
     /// </summary>
-    public static GameChrome Build<T>(ChromeOptions options, Func<T, Action>? speaker, out T controller) where T : GameShell
+    public static GameChrome Build<T>(ChromeOptions options, Func<T, Action>? speaker, out T controller) where T : GameShell, new()
     {
         Ui.MainCamera(options.Sky);
         Scenery.Background(options.Background);

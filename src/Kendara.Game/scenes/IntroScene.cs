@@ -73,7 +73,7 @@ public static class IntroScene
         var snap = view.gameObject.AddComponent<ScrollRectSnap>();
         snap.screens = 21;
         snap.snapSpeed = 10;
-        snap.inertiaCutoffMagnitude = 600;
+        snap.inertiaCutoffMagnitude = 300;
         snap.controllTag = "Galeri";
         var trigger = view.gameObject.AddComponent<EventTrigger>();
         trigger.AddListener(EventTriggerType.Drag, _ => snap.OnDrag());

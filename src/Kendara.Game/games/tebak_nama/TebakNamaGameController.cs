@@ -24,7 +24,7 @@ public sealed class TebakNamaGameController : GameShell
     /// <summary>Picture key of this level's answer.</summary>
     public string JawabanBenar => jawabanBenar;
 
-    protected internal override void Start()
+    protected override void Start()
     {
         R.stopSfx();
         ShowLabels();

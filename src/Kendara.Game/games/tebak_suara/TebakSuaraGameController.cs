@@ -29,7 +29,7 @@ public sealed class TebakSuaraGameController : GameShell
     /// <summary>Picture key of this level's answer.</summary>
     public string JawabanBenar => jawabanBenar;
 
-    protected internal override void Start()
+    protected override void Start()
     {
         R.showBannerAd();
         R.stopSfx();

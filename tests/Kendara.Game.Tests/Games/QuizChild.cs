@@ -1,0 +1,103 @@
+namespace Kendara.Game.Tests.Games;
+
+/// <summary>The two picking games, as the hub names them.</summary>
+public enum Quiz
+{
+    TebakNama,
+    TebakSuara,
+}
+
+/// <summary>
+/// A child playing Tebak Nama or Tebak Suara: opens the game from the hub, finds the answer the
+/// way a child does (reads the name in the question, or listens for the vehicle's sound) and
+/// taps pictures on the screen.
+/// </summary>
+public static class QuizChild
+{
+    /// <summary>Praise on screen, then the reload through the fader until its panel has cleared.</summary>
+    public const double PraiseAndReload = 1.4 + GameApp.Fade;
+
+    public static string Scene(Quiz quiz) => quiz == Quiz.TebakNama ? "GameTebakNama" : "GameTebakSuara";
+    public static string BestKey(Quiz quiz) => quiz == Quiz.TebakNama ? "BestScoreTebakNama" : "BestScoreTebakSuara";
+
+    /// <summary>Starts in the hub and taps the game's button.</summary>
+    public static HeadlessApp OpenFromHub(Quiz quiz, string? dataDirectory = null)
+    {
+        var app = GameApp.Start("PilihPermainan", dataDirectory: dataDirectory);
+        app.TapPath(quiz == Quiz.TebakNama ? "Canvas/Tebak Nama" : "Canvas/Tebak Suara");
+        app.RunFor(GameApp.Fade);
+        Assert.Equal(Scene(quiz), app.Scene);
+        return app;
+    }
+
+    public static Button[] Pictures(this HeadlessApp app) =>
+        Enumerable.Range(1, 4).Select(k => app.Get($"Canvas/PlayArea/Slot{k}/Picture").GetComponent<Button>()!).ToArray();
+
+    public static string Shown(Button picture) => picture.GetComponent<Image>()!.sprite!.name;
+
+    public static string[] ShownPictures(this HeadlessApp app) => app.Pictures().Select(Shown).ToArray();
+
+    public static string TextOf(this HeadlessApp app, string path) => app.Get(path).GetComponent<Text>()!.text;
+
+    public static string LevelLabel(this HeadlessApp app) => app.TextOf("Canvas/Level/Text");
+    public static string MistakeLabel(this HeadlessApp app) => app.TextOf("Canvas/Mistakes/Text");
+    public static string Question(this HeadlessApp app) => app.TextOf("Canvas/Question/Text");
+
+    public static bool IsOpen(this HeadlessApp app, string box) => app.Get("Canvas/" + box).activeInHierarchy;
+
+    public static IEnumerable<string> Played(this HeadlessApp app) =>
+        app.Sounds.Where(e => e.Kind == AudioEventKind.Play).Select(e => e.Clip);
+
+    public static IEnumerable<string> Stopped(this HeadlessApp app, int since = 0) =>
+        app.Sounds.Skip(since).Where(e => e.Kind == AudioEventKind.Stop).Select(e => e.Clip);
+
+    /// <summary>The picture key of the vehicle asked for, found as a child finds it.</summary>
+    public static string Answer(this HeadlessApp app, Quiz quiz) => quiz == Quiz.TebakNama ? ReadName(app) : ListenForSound(app);
+
+    static string ReadName(HeadlessApp app)
+    {
+        var q = app.Question();
+        Assert.StartsWith("Yang Manakah ", q);
+        Assert.EndsWith(" ?", q);
+        var name = q["Yang Manakah ".Length..^" ?".Length];
+        var index = VehicleCatalogue.Names.ToList().IndexOf(name);
+        Assert.True(index >= 0, $"'{name}' is no vehicle");
+        return VehicleCatalogue.PictureKey(index);
+    }
+
+    /// <summary>Waits for the vehicle sound that follows this level's spoken instruction.</summary>
+    static string ListenForSound(HeadlessApp app)
+    {
+        for (var frame = 0; frame < 240; frame++)
+        {
+            var plays = app.Played().ToList();
+            var prompt = plays.FindLastIndex(c => c == "tebak suara");
+            var sound = plays.FindLastIndex(c => c.StartsWith("suara pic", StringComparison.Ordinal));
+            if (prompt >= 0 && sound > prompt) return plays[sound]["suara ".Length..];
+            app.Step();
+        }
+        throw new InvalidOperationException("No vehicle sound was heard.");
+    }
+
+    public static Button PictureOf(this HeadlessApp app, string key) => app.Pictures().Single(p => Shown(p) == key);
+    public static Button WrongPicture(this HeadlessApp app, string key) => app.Pictures().First(p => Shown(p) != key);
+
+    /// <summary>Taps the right picture; before the last level, waits until the next level is on screen.</summary>
+    public static void Solve(this HeadlessApp app, Quiz quiz)
+    {
+        var last = GameApp.Root.tingkat == 10;
+        app.Tap(app.PictureOf(app.Answer(quiz)).gameObject);
+        if (!last) app.RunFor(PraiseAndReload);
+    }
+
+    /// <summary>Taps a wrong picture <paramref name="count"/> times.</summary>
+    public static void Miss(this HeadlessApp app, Quiz quiz, int count)
+    {
+        var key = app.Answer(quiz);
+        for (var i = 0; i < count; i++) app.Tap(app.WrongPicture(key).gameObject);
+    }
+
+    public static Animator AnimatorAt(this HeadlessApp app, string path) => app.Get(path).GetComponent<Animator>()!;
+
+    public static bool InState(this Animator animator, string state) => animator.GetCurrentAnimatorStateInfo(0).IsName(state);
+}
