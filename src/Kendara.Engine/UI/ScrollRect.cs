@@ -191,7 +191,8 @@ public sealed class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBe
     public void OnBeginDrag(PointerEventData eventData)
     {
         if (eventData.button != PointerEventData.InputButton.Left || !isActiveAndEnabled || content == null) return;
-        pointerStart = PointerInView(eventData.position);
+        // From where the press started, so the content stays under the finger through the threshold.
+        pointerStart = PointerInView(eventData.pressPosition);
         contentStart = content.anchoredPosition;
         dragging = true;
     }
