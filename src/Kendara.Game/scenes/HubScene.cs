@@ -31,17 +31,17 @@ public static class HubScene
             ("Galeri", "tile_galeri", "pic16", hub.IntroPress),
         };
 
-        var tileSize = new Vector2(400, 270);
+        var tileSize = new Vector2(390, 250);
         for (var i = 0; i < games.Length; i++)
         {
             var (name, tile, icon, press) = games[i];
             var col = i % 4;
             var row = i / 4;
-            var pos = new Vector2((col - 1.5f) * 440, 150 - row * 300);
+            var pos = new Vector2((col - 1.5f) * 430, 290 - row * 265);
             var button = Ui.Button(canvas, name, tile, pos + new Vector2(0, -60), tileSize, press);
-            var pic = Ui.Image(button.transform, "Icon", icon, new Vector2(0, 28), new Vector2(260, 170));
-            if (icon == "tile_letter") Ui.Label(pic.transform, "Letter", "A", 110, Vector2.zero, new Vector2(170, 170));
-            Ui.Label(button.transform, "Name", name, 40, new Vector2(0, 18), new Vector2(340, 56), Pin.Bottom);
+            var pic = Ui.Image(button.transform, "Icon", icon, new Vector2(0, 26), new Vector2(240, 150));
+            if (icon == "tile_letter") Ui.Label(pic.transform, "Letter", "A", 100, Vector2.zero, new Vector2(150, 150));
+            Ui.Label(button.transform, "Name", name, 36, new Vector2(0, 14), new Vector2(330, 48), Pin.Bottom);
         }
     }
 }
