@@ -24,6 +24,7 @@ public sealed unsafe class RaylibRenderer
     readonly TextureCache textures;
     readonly FontCache fonts;
     readonly Dictionary<LayoutKey, LaidOutText> layouts = new();
+    readonly List<EVector2[]> polygons = new(4);
     Viewport viewport;
     float toLogical = 1;
     (int x, int y, int w, int h) scissor;
@@ -157,7 +158,7 @@ public sealed unsafe class RaylibRenderer
             return;
         }
 
-        var polygons = FillGeometry.VisibleRegion(c.fillMethod, c.fillOrigin, c.fillClockwise, c.fillAmount);
+        FillGeometry.VisibleRegion(c.fillMethod, c.fillOrigin, c.fillClockwise, c.fillAmount, polygons);
         if (polygons.Count == 0) return;
         Start(DrawMode.Triangles, id);
         Rlgl.Color4ub(col.R, col.G, col.B, col.A);

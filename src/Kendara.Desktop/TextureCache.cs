@@ -1,6 +1,7 @@
 using Kendara.Engine;
 using Raylib_cs;
 using RColor = Raylib_cs.Color;
+using RImage = Raylib_cs.Image;
 
 namespace Kendara.Desktop;
 
@@ -63,7 +64,7 @@ public sealed class TextureCache : IDisposable
         return result;
     }
 
-    static Texture2D Upload(ref Image image)
+    static Texture2D Upload(ref RImage image)
     {
         Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
         Raylib.ImageAlphaPremultiply(ref image);
