@@ -41,7 +41,7 @@ public static class HubScene
             var button = Ui.Button(canvas, name, tile, pos + new Vector2(0, -60), tileSize, press);
             var pic = Ui.Image(button.transform, "Icon", icon, new Vector2(0, 26), new Vector2(240, 150));
             if (icon == "tile_letter") Ui.Label(pic.transform, "Letter", "A", 100, Vector2.zero, new Vector2(150, 150));
-            Ui.Label(button.transform, "Name", name, 36, new Vector2(0, 14), new Vector2(330, 48), Pin.Bottom);
+            Ui.Label(button.transform, "Name", name, 38, new Vector2(0, 28), new Vector2(330, 50), Pin.Bottom);
         }
     }
 }
