@@ -62,6 +62,16 @@ static class UI
         return go.AddComponent<Button>();
     }
 
+    /// <summary>Asserts two points agree to within a hundredth (screen pixels are large floats).</summary>
+    public static void Near(Vector2 expected, Vector2 actual, float tolerance = 0.01f) =>
+        Assert.True((expected - actual).magnitude <= tolerance, $"expected {expected}, got {actual}");
+
+    public static void Near(Rect expected, Rect actual, float tolerance = 0.01f)
+    {
+        Near(expected.min, actual.min, tolerance);
+        Near(expected.max, actual.max, tolerance);
+    }
+
     /// <summary>Screen pixels of a canvas point at 1920×1080 (canvas units equal pixels, origin at the centre).</summary>
     public static Vector2 Screen(float x, float y) => new(960 + x, 540 + y);
 }
