@@ -15,13 +15,6 @@ public sealed class AudioSources2 : Behaviour
 
     protected override void Awake()
     {
-        if (instance != null && instance)
-        {
-            Destroy(gameObject);
-            return;
-        }
-        instance = this;
-        audioSources = GetComponents<AudioSource>();
-        DontDestroyOnLoad(gameObject);
+        if (PersistentSingleton.Claim(current, this)) audioSources = GetComponents<AudioSource>();
     }
 }

@@ -73,22 +73,9 @@ public sealed partial class Root : Behaviour
     protected override void Awake()
     {
         tempGambarIntro = GambarIntro;
-        if (!MakeSingleton()) return;
+        if (!PersistentSingleton.Claim(current, this)) return;
         musicSource = GetComponent<AudioSource>();
         CreatePlayers();
-    }
-
-    /// <summary>The first Root survives scene loads; a later one removes its own object.</summary>
-    bool MakeSingleton()
-    {
-        if (instance != null && instance)
-        {
-            Destroy(gameObject);
-            return false;
-        }
-        instance = this;
-        DontDestroyOnLoad(gameObject);
-        return true;
     }
 
     protected override void Start()

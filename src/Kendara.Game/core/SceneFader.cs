@@ -19,18 +19,7 @@ public sealed class SceneFader : Behaviour
     public GameObject? fadePanel;
     public Animator? fadeAnim;
 
-    protected override void Awake() => MakeSingleton();
-
-    void MakeSingleton()
-    {
-        if (instance != null && instance)
-        {
-            Destroy(gameObject);
-            return;
-        }
-        instance = this;
-        DontDestroyOnLoad(gameObject);
-    }
+    protected override void Awake() => PersistentSingleton.Claim(current, this);
 
     /// <summary>Fades to the named scene (or, with null, just fades).</summary>
     public void LoadLevel(string? level) => StartCoroutine(FadeInOut(level));
