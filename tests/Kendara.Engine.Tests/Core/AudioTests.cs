@@ -1,20 +1,18 @@
 namespace Kendara.Engine.Tests.Core;
 
-public class AudioTests : IDisposable
+public class AudioTests
 {
-    readonly HeadlessApp app = Boot.Empty();
     readonly AudioClip horn = new("horn", 0.5f);
     readonly AudioClip bell = new("bell", 1f);
 
-    public void Dispose() => app.Dispose();
-
     AudioSource Source() => new GameObject("Speaker").AddComponent<AudioSource>();
 
-    string Heard() => string.Join(" ", app.Sounds.Select(e => $"{e.Kind}:{e.Clip}@{Math.Round(e.Time * 60)}"));
+    static string Heard(HeadlessApp app) => string.Join(" ", app.Sounds.Select(e => $"{e.Kind}:{e.Clip}@{Math.Round(e.Time * 60)}"));
 
     [Fact]
     public void Play_lasts_the_clips_length_and_a_second_play_restarts_it()
     {
+        using var app = Boot.Empty();
         var s = Source();
         s.clip = horn;
         s.Play();
@@ -33,12 +31,13 @@ public class AudioTests : IDisposable
         Assert.False(s.isPlaying);
         s.Stop();
         // The first play ended by itself, the second was cut off by the third; nothing is stopped twice.
-        Assert.Equal("Play:horn@1 Play:horn@31 Stop:horn@46 Play:horn@46", Heard());
+        Assert.Equal("Play:horn@1 Play:horn@31 Stop:horn@46 Play:horn@46", Heard(app));
     }
 
     [Fact]
     public void One_shots_overlap_without_touching_the_clip_and_Stop_silences_both()
     {
+        using var app = Boot.Empty();
         var s = Source();
         s.clip = bell;
         s.Play();
@@ -62,6 +61,7 @@ public class AudioTests : IDisposable
     [Fact]
     public void Volume_is_clamped_mute_silences_and_a_looping_clip_keeps_playing()
     {
+        using var app = Boot.Empty();
         var s = Source();
         s.clip = horn;
         s.volume = 3;
@@ -85,6 +85,7 @@ public class AudioTests : IDisposable
     [Fact]
     public void A_disabled_or_inactive_source_plays_nothing_and_disabling_stops_it()
     {
+        using var app = Boot.Empty();
         var s = Source();
         s.clip = horn;
         s.loop = true;

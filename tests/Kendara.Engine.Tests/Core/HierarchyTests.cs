@@ -1,10 +1,7 @@
 namespace Kendara.Engine.Tests.Core;
 
-public class HierarchyTests : IDisposable
+public class HierarchyTests
 {
-    readonly HeadlessApp app = Boot.Empty();
-
-    public void Dispose() => app.Dispose();
 
     static GameObject Go(string name, Transform? parent = null)
     {
@@ -21,6 +18,7 @@ public class HierarchyTests : IDisposable
     [Fact]
     public void Sibling_order_operations_reorder_children_and_roots()
     {
+        using var app = Boot.Empty();
         var p = Go("P").transform;
         var a = Go("A", p).transform;
         var b = Go("B", p).transform;
@@ -51,6 +49,7 @@ public class HierarchyTests : IDisposable
     [Fact]
     public void World_placement_goes_through_rotated_and_scaled_parents()
     {
+        using var app = Boot.Empty();
         var parent = Go("Parent").transform;
         parent.position = new Vector3(10, 0);
         parent.localEulerAngles = new Vector3(0, 0, 90);
@@ -82,6 +81,7 @@ public class HierarchyTests : IDisposable
     [Fact]
     public void Changing_parent_keeps_world_placement_including_a_mirror_unless_told_not_to()
     {
+        using var app = Boot.Empty();
         var parent = Go("Parent").transform;
         parent.position = new Vector3(5, 5);
         parent.localEulerAngles = new Vector3(0, 0, 90);
@@ -110,6 +110,7 @@ public class HierarchyTests : IDisposable
     [Fact]
     public void Translate_moves_along_the_objects_own_axes_unless_told_the_world()
     {
+        using var app = Boot.Empty();
         var t = Go("T").transform;
         t.localEulerAngles = new Vector3(0, 0, 90);
         t.localScale = new Vector3(3, 3, 1);
@@ -122,6 +123,7 @@ public class HierarchyTests : IDisposable
     [Fact]
     public void GameObject_Find_sees_active_objects_by_name_or_path_and_transform_Find_sees_inactive_children_too()
     {
+        using var app = Boot.Empty();
         var canvas = Go("Canvas");
         var box = Go("Box", canvas.transform);
         var button = Go("Button", box.transform);
@@ -154,6 +156,7 @@ public class HierarchyTests : IDisposable
     [Fact]
     public void Tags_types_and_components_are_found_in_hierarchy_order_among_active_objects()
     {
+        using var app = Boot.Empty();
         var root = Go("Root");
         var a = Go("A", root.transform);
         var b = Go("B", root.transform);
@@ -182,6 +185,7 @@ public class HierarchyTests : IDisposable
     [Fact]
     public void A_child_taken_out_of_a_survivor_stays_with_the_survivors()
     {
+        using var app = Boot.Empty();
         var keeper = Go("Keeper");
         Object.DontDestroyOnLoad(keeper);
         var part = Go("Part", keeper.transform);

@@ -1,10 +1,7 @@
 namespace Kendara.Engine.Tests.Core;
 
-public class InstantiateTests : IDisposable
+public class InstantiateTests
 {
-    readonly HeadlessApp app = Boot.Empty();
-
-    public void Dispose() => app.Dispose();
 
     /// <summary>A plain object outside the copied tree: copies share it, so it counts every wake.</summary>
     sealed class Journal
@@ -58,6 +55,7 @@ public class InstantiateTests : IDisposable
     [Fact]
     public void A_copy_gets_the_fields_with_references_inside_the_tree_pointed_at_its_own_parts()
     {
+        using var app = Boot.Empty();
         var (h, outside) = Template();
         var copyGo = Object.Instantiate(h.gameObject);
         var copy = copyGo.GetComponent<Holder>()!;
@@ -95,6 +93,7 @@ public class InstantiateTests : IDisposable
     [Fact]
     public void A_copy_of_an_inactive_template_stays_asleep_until_activated()
     {
+        using var app = Boot.Empty();
         var (h, _) = Template();
         h.gameObject.SetActive(false);
         var copy = Object.Instantiate(h.gameObject).GetComponent<Holder>()!;
@@ -107,6 +106,7 @@ public class InstantiateTests : IDisposable
     [Fact]
     public void A_copy_is_placed_under_the_given_parent_by_local_values_or_at_the_originals_world_place()
     {
+        using var app = Boot.Empty();
         var (h, _) = Template();
         var holderParent = new GameObject("Lane");
         holderParent.transform.position = new Vector3(100, 0);
@@ -132,6 +132,7 @@ public class InstantiateTests : IDisposable
     [Fact]
     public void A_prefab_builds_a_new_tree_with_its_fields_set_before_Awake()
     {
+        using var app = Boot.Empty();
         var prefab = new Prefab("Bus", () =>
         {
             var go = new GameObject("Bus");
@@ -149,6 +150,7 @@ public class InstantiateTests : IDisposable
     [Fact]
     public void A_destroyed_template_cannot_be_copied()
     {
+        using var app = Boot.Empty();
         var (h, _) = Template();
         Object.Destroy(h.gameObject);
         app.Step();

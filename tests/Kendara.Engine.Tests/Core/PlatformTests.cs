@@ -1,14 +1,12 @@
 namespace Kendara.Engine.Tests.Core;
 
-public class PlatformTests : IDisposable
+public class PlatformTests
 {
-    readonly HeadlessApp app = Boot.Empty();
-
-    public void Dispose() => app.Dispose();
 
     [Fact]
     public void Integer_ranges_exclude_the_upper_bound_and_float_ranges_stay_within_both()
     {
+        using var app = Boot.Empty();
         var seen = new HashSet<int>();
         for (var i = 0; i < 3000; i++) seen.Add(Random.Range(0, 3));
         Assert.Equal(new[] { 0, 1, 2 }, seen.Order());
@@ -32,6 +30,7 @@ public class PlatformTests : IDisposable
     [Fact]
     public void A_seed_replays_the_same_draws()
     {
+        using var app = Boot.Empty();
         static int[] Draws() => Enumerable.Range(0, 50).Select(_ => Random.Range(0, 1000)).ToArray();
         Random.InitState(42);
         var first = Draws();
@@ -70,6 +69,7 @@ public class PlatformTests : IDisposable
     [InlineData(null, false)]
     public void OpenURL_passes_on_only_absolute_web_addresses(string? url, bool opened)
     {
+        using var app = Boot.Empty();
         Application.OpenURL(url);
         if (opened)
         {
@@ -85,6 +85,7 @@ public class PlatformTests : IDisposable
     [Fact]
     public void Log_lines_go_to_the_log_file_in_the_data_folder_and_quit_reaches_the_platform()
     {
+        using var app = Boot.Empty();
         Debug.Log("hello");
         Debug.LogWarning("careful");
         Debug.Log(null);
