@@ -54,6 +54,16 @@ public abstract class GameShell : Behaviour
     public string LevelLabel => Settings.LevelPrefix + R.tingkat + Settings.LevelSuffix;
     public static string MistakeLabel(int kesalahan) => "Kesalahan : " + kesalahan;
 
+    /// <summary>
+    /// Root's picture order. The hub builds it before it opens a game; a game started directly
+    /// (a test or the desktop's --scene) gets one of the kind its continue button would make.
+    /// </summary>
+    protected List<int> PictureOrder()
+    {
+        if (R.noAcakGambar == null) R.RandomGenerator(Settings.ReshuffleKind ?? 2);
+        return R.noAcakGambar!;
+    }
+
     /// <summary>Writes the level and mistake labels from Root's state.</summary>
     protected void ShowLabels()
     {

@@ -56,11 +56,10 @@ public sealed class GameChrome
         Button? speaker = null;
         if (options.Question)
         {
-            var banner = Ui.Image(canvas, "Question", "pill_white", new Vector2(0, -170), new Vector2(1360, 130), Pin.Top);
-            banner.preserveAspect = false;
-            question = Ui.Label(banner.transform, "Text", "", 60, new Vector2(-30, 0), new Vector2(1180, 110));
+            var banner = Banner(canvas, "Question", "pill_white", new Vector2(0, -170), new Vector2(1360, 130), Pin.Top);
+            question = Ui.Label(banner, "Text", "", 60, new Vector2(-30, 0), new Vector2(1180, 110));
             if (speakerPress != null)
-                speaker = Ui.Icon(banner.transform, "Speaker", "btn_speaker", new Vector2(-10, 0), speakerPress, Pin.Right, 150);
+                speaker = Ui.Icon(banner, "Speaker", "btn_speaker", new Vector2(-10, 0), speakerPress, Pin.Right, 150);
         }
 
         var play = Ui.Rect(canvas, "PlayArea", new Vector2(0, -90), new Vector2(1920, 620));
@@ -112,8 +111,14 @@ public sealed class GameChrome
         shell.HelpBox = box;
         Ui.Title(card, "Header", "Cara Bermain", 68, new Vector2(0, -38), new Vector2(1000, 100), Pin.Top);
         var words = Resources.LoadClip(helpSound).words ?? "";
-        var text = Ui.Label(card, "Text", words, 52, new Vector2(0, 40), new Vector2(1020, 320), bold: false);
+        var text = Ui.Label(card, "Text", words, 50, new Vector2(0, 135), new Vector2(1040, 150), bold: false);
         text.wrap = true;
+
+        // A small picture being tapped, so the help also shows what to do.
+        var example = Ui.Image(card, "Example", "frame", new Vector2(-30, -30), new Vector2(160, 160));
+        Ui.Image(example.transform, "Picture", "pic8", Vector2.zero, new Vector2(126, 126));
+        var hand = Ui.Image(card, "Hand", "hand", new Vector2(55, -82), new Vector2(120, 120));
+        GameAnims.Tap(hand);
         Ui.Icon(card, "Speaker", "btn_speaker", new Vector2(-150, 70), shell.HelpBoxSpeakerPress, Pin.Bottom, 160);
         Ui.Icon(card, "Close", "btn_close", new Vector2(150, 70), shell.HelpBoxBackPress, Pin.Bottom, 160);
     }
@@ -128,9 +133,9 @@ public sealed class GameChrome
         var stars = Ui.Rect(card, "Stars", new Vector2(0, 115), new Vector2(700, 220));
         var lit = new[]
         {
-            Ui.Image(stars, "Star1", "star_on", new Vector2(-232, -15), new Vector2(190, 190)),
-            Ui.Image(stars, "Star2", "star_on", new Vector2(-3, 20), new Vector2(235, 235)),
-            Ui.Image(stars, "Star3", "star_on", new Vector2(226, -15), new Vector2(190, 190)),
+            Ui.Image(stars, "Star1", "star_on", new Vector2(-227, -21), new Vector2(204, 204)),
+            Ui.Image(stars, "Star2", "star_on", new Vector2(2, 13), new Vector2(252, 252)),
+            Ui.Image(stars, "Star3", "star_on", new Vector2(231, -21), new Vector2(204, 204)),
         };
         shell.Bintang = GameAnims.Stars(stars, lit);
 
@@ -166,5 +171,33 @@ public sealed class GameChrome
             buttons[k] = button;
         }
         return (frames, buttons);
+    }
+
+    /// <summary>
+    /// A long pill drawn in three pieces — the two round ends at their own proportions and the
+    /// middle stretched — so a wide banner keeps the artwork's round caps and outline.
+    /// Returns the (image-less) holder; labels go inside it.
+    /// </summary>
+    public static RectTransform Banner(Transform parent, string name, string pill, Vector2 pos, Vector2 size, Pin pin = Pin.Center, Color? tint = null)
+    {
+        var holder = Ui.Rect(parent, name, pos, size, pin);
+        var sprite = Resources.LoadSprite(pill);
+        var r = sprite.rect;
+        var cap = r.height / 2;
+        var capWidth = Mathf.Min(cap * size.y / r.height, size.x / 2);
+        Sprite Slice(float x, float w) =>
+            new(sprite.name, sprite.file, new Rect(r.x + x, r.y, w, r.height), sprite.textureWidth, sprite.textureHeight, sprite.missing);
+        void Piece(string part, Sprite s, Vector2 at, float width, Pin side)
+        {
+            var img = Ui.Image(holder, part, null, at, new Vector2(width, size.y), side);
+            img.sprite = s;
+            img.color = tint ?? Color.white;
+        }
+        Piece("Left", Slice(0, cap), Vector2.zero, capWidth, Pin.Left);
+        // Opaque pieces overlap a little so no seam shows; translucent ones would show the overlap instead.
+        var overlap = (tint?.a ?? 1) < 1 ? 0 : 2;
+        Piece("Middle", Slice(cap, r.width - 2 * cap), Vector2.zero, size.x - 2 * capWidth + overlap, Pin.Center);
+        Piece("Right", Slice(r.width - cap, cap), Vector2.zero, capWidth, Pin.Right);
+        return holder;
     }
 }

@@ -26,13 +26,12 @@ public static class IntroScene
 
         Ui.Image(canvas, "Frame", "frame", new Vector2(0, 232), new Vector2(520, 520));
         var show = Ui.Rect(canvas, "GambarShow", new Vector2(0, 232), new Vector2(440, 440));
-        Ui.Image(show, "Picture", "pic1", Vector2.zero, new Vector2(440, 440));
+        Ui.Image(show, "Picture", "pic1", Vector2.zero, new Vector2(410, 410));
         intro.GambarShow = show.gameObject;
         intro.animGambar = GameAnims.GalleryPicture(show);
 
-        var namePill = Ui.Image(canvas, "NamePill", "pill_white", new Vector2(0, -80), new Vector2(900, 116));
-        namePill.preserveAspect = false;
-        intro.namaBenda = Ui.Label(namePill.transform, "Name", "", 68, Vector2.zero, new Vector2(840, 100));
+        var namePill = GameChrome.Banner(canvas, "NamePill", "pill_white", new Vector2(0, -80), new Vector2(900, 116));
+        intro.namaBenda = Ui.Label(namePill, "Name", "", 68, Vector2.zero, new Vector2(840, 100));
 
         intro.BackBtn = Ui.Icon(canvas, "BackBtn", "btn_prev", new Vector2(-560, 232), intro.BackPress, size: 190);
         intro.NextBtn = Ui.Icon(canvas, "NextBtn", "btn_next", new Vector2(560, 232), intro.NextPress, size: 190);
@@ -50,9 +49,7 @@ public static class IntroScene
     {
         var count = VehicleCatalogue.NamedCount;
         var width = VisibleThumbs * ThumbPitch;
-        var back = Ui.Image(canvas, "StripBack", "pill_white", new Vector2(0, -235), new Vector2(width + 120, 200));
-        back.preserveAspect = false;
-        back.color = new Color(1, 1, 1, 0.55f);
+        GameChrome.Banner(canvas, "StripBack", "pill_white", new Vector2(0, -235), new Vector2(width + 150, 200), tint: new Color(1, 1, 1, 0.6f));
 
         var view = Ui.Rect(canvas, "ScrollView", new Vector2(0, -235), new Vector2(width, 200));
         var viewImage = view.gameObject.AddComponent<Image>();

@@ -30,7 +30,7 @@ public sealed class TebakNamaGameController : GameShell
         ShowLabels();
         jawabanGambar = R.GambarIntro;
         kepinganGambar = new List<Sprite>();
-        var i = R.noAcakGambar![R.tingkat];
+        var i = PictureOrder()[R.tingkat];
         foreach (var k in PictureCandidates.For(i)) kepinganGambar.Add(jawabanGambar[k]);
         jawabanBenar = VehicleCatalogue.PictureKey(i);
         namaTebakan = R.kumpulanNamaNama[i];

@@ -37,7 +37,7 @@ public sealed class TebakSuaraGameController : GameShell
         jawabanGambar = R.GambarIntro;
         Penutup?.SetActive(false);
         kepinganGambar = new List<Sprite>();
-        var i = R.noAcakGambar![R.tingkat];
+        var i = PictureOrder()[R.tingkat];
         foreach (var k in PictureCandidates.For(i)) kepinganGambar.Add(jawabanGambar[k]);
         jawabanBenar = VehicleCatalogue.PictureKey(i);
         StartCoroutine(PlayQuestionSounds());
