@@ -48,8 +48,7 @@ public sealed class DesktopHost : IDisposable
         adsView = new AdPlacementsView(ads, Assets);
         UpdateViewport();
 
-        var catalog = new SceneCatalog();
-        game.RegisterScenes(catalog);
+        var catalog = Scenes(game);
         runtime = new Runtime(new RuntimeOptions
         {
             Clock = Screenshot ? new SteppedClock() : new WallClock(),
@@ -75,16 +74,19 @@ public sealed class DesktopHost : IDisposable
         });
 
         StartScene = options.Scene ?? game.StartScene;
-        if (!catalog.Contains(StartScene))
-        {
-            UnknownScene = true;
-            return;
-        }
         if (StartScene != game.StartScene) game.PrepareDirectStart(runtime, StartScene);
         runtime.LoadSceneNow(StartScene);
     }
 
-    /// <summary>Opens the window and the devices and loads the first scene.</summary>
+    /// <summary>The game's scene catalogue.</summary>
+    public static SceneCatalog Scenes(IGame game)
+    {
+        var catalog = new SceneCatalog();
+        game.RegisterScenes(catalog);
+        return catalog;
+    }
+
+    /// <summary>Opens the window and the devices and loads the first scene (which must be in the catalogue).</summary>
     public static DesktopHost Open(DesktopOptions options, IGame game, Func<Runtime, DrawList?>? drawListOf = null) =>
         new(options, game, drawListOf ?? EngineFrame.DrawListOf);
 
@@ -94,7 +96,6 @@ public sealed class DesktopHost : IDisposable
     public LocalAdsSdk Ads => ads;
     public Viewport Viewport => viewport;
     public string StartScene { get; }
-    public bool UnknownScene { get; }
     public bool Screenshot => options.ScreenshotFile != null;
     public int ExitCode { get; private set; }
     /// <summary>Where the frame's picture comes from (the engine's draw list by default).</summary>
@@ -102,7 +103,7 @@ public sealed class DesktopHost : IDisposable
 
     /// <summary>False once the window was closed, the game quit, or the screenshot was taken.</summary>
     public bool Running =>
-        !UnknownScene && !interrupted && !platform.QuitRequested && !Runtime.QuitRequested && !Raylib.WindowShouldClose()
+        !interrupted && !platform.QuitRequested && !Runtime.QuitRequested && !Raylib.WindowShouldClose()
         && !(Screenshot && framesDrawn >= options.ScreenshotFrames);
 
     /// <summary>Window chores before the engine's frame: fullscreen toggle, size and letterbox.</summary>

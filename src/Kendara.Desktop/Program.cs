@@ -14,30 +14,33 @@ if (options.Help)
     Console.WriteLine(DesktopOptions.Usage);
     return 0;
 }
+var game = new KendaraGame();
+var scenes = DesktopHost.Scenes(game);
+if (options.Scene != null && !scenes.Contains(options.Scene))
+{
+    Console.Error.WriteLine($"Kendara: unknown scene '{options.Scene}'. Scenes: {string.Join(", ", scenes.Names)}");
+    return 2;
+}
 
 DesktopHost host;
 try
 {
-    host = DesktopHost.Open(options, new KendaraGame());
+    host = DesktopHost.Open(options, game);
 }
 catch (InvalidOperationException e)
 {
     Console.Error.WriteLine($"Kendara: {e.Message}");
     return 1;
 }
-using var window = host;
-if (host.UnknownScene)
+using (host)
 {
-    Console.Error.WriteLine($"Kendara: unknown scene '{host.StartScene}'. Scenes: {string.Join(", ", host.Runtime.Catalog.Names)}");
-    return 2;
+    while (host.Running)
+    {
+        host.BeginFrame();    // fullscreen key, window size, letterbox
+        host.Step();          // input, the engine's frame, the draw list, sound
+        Raylib.BeginDrawing();
+        host.Draw();          // the draw list, then the ads stand-in's views
+        Raylib.EndDrawing();
+    }
+    return host.ExitCode;
 }
-
-while (host.Running)
-{
-    host.BeginFrame();    // fullscreen key, window size, letterbox
-    host.Step();          // input, the engine's frame, the draw list, sound
-    Raylib.BeginDrawing();
-    host.Draw();          // the draw list, then the ads stand-in's views
-    Raylib.EndDrawing();
-}
-return host.ExitCode;

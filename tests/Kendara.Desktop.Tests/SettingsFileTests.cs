@@ -1,0 +1,74 @@
+namespace Kendara.Desktop.Tests;
+
+public class SettingsFileTests : IDisposable
+{
+    readonly string assets = Directory.CreateTempSubdirectory("kendara-assets-").FullName;
+    readonly string data = Directory.CreateTempSubdirectory("kendara-data-").FullName;
+    readonly List<string> log = new();
+
+    public void Dispose()
+    {
+        Directory.Delete(assets, true);
+        Directory.Delete(data, true);
+    }
+
+    [Fact]
+    public void The_users_file_overrides_keys_of_the_shipped_file()
+    {
+        File.WriteAllText(Path.Combine(assets, "settings.json"), """{ "BannerAdUnitId": "shipped-banner", "Ads": "on", "PrivacyPolicyUrl": "https://example.org/p" }""");
+        File.WriteAllText(Path.Combine(data, "settings.json"), """{ "Ads": "off", "Extra": 3 }""");
+        var s = SettingsFile.Load(assets, data, log.Add);
+        Assert.Equal("shipped-banner", s["BannerAdUnitId"]);
+        Assert.Equal("https://example.org/p", s["PrivacyPolicyUrl"]);
+        Assert.Equal("off", s["Ads"]);
+        Assert.Equal("3", s["Extra"]);
+        Assert.Equal("", s["InterstitialAdUnitId"]);
+        Assert.True(SettingsFile.AdsOff(s));
+        Assert.Empty(log);
+    }
+
+    [Theory]
+    [InlineData("{ not json")]
+    [InlineData("[1, 2]")]
+    [InlineData("""{ "Ads": { "nested": true } }""")]
+    public void A_corrupt_file_keeps_the_settings_before_it_with_one_log_line(string content)
+    {
+        File.WriteAllText(Path.Combine(assets, "settings.json"), """{ "Ads": "on", "BannerAdUnitId": "b" }""");
+        File.WriteAllText(Path.Combine(data, "settings.json"), content);
+        var s = SettingsFile.Load(assets, data, log.Add);
+        Assert.Equal("on", s["Ads"]);
+        Assert.Equal("b", s["BannerAdUnitId"]);
+        Assert.Single(log);
+        Assert.Contains("could not be read", log[0]);
+    }
+
+    [Fact]
+    public void Without_the_shipped_file_the_defaults_apply_with_one_log_line()
+    {
+        var s = SettingsFile.Load(assets, data, log.Add);
+        Assert.Equal(SettingsFile.Defaults, s);
+        Assert.Single(log);
+        Assert.False(SettingsFile.AdsOff(s));
+    }
+
+    [Theory]
+    [InlineData("off", true)]
+    [InlineData(" OFF ", true)]
+    [InlineData("false", true)]
+    [InlineData("on", false)]
+    [InlineData("", false)]
+    public void The_ads_setting_switches_the_placements_off(string value, bool off)
+    {
+        Assert.Equal(off, SettingsFile.AdsOff(new Dictionary<string, string> { ["Ads"] = value }));
+    }
+
+    [Fact]
+    public void The_repositorys_settings_file_is_complete()
+    {
+        var folder = Kendara.Engine.ManifestAssets.FindFolder(AppContext.BaseDirectory);
+        Assert.NotNull(folder);
+        var s = SettingsFile.Load(folder, null, log.Add);
+        Assert.Empty(log);
+        foreach (var key in SettingsFile.Defaults.Keys) Assert.False(string.IsNullOrEmpty(s[key]), key);
+    }
+}
