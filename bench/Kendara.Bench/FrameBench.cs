@@ -12,20 +12,36 @@ public static class FrameBench
     sealed class Mover : Behaviour
     {
         public float travelled;
+        public bool sequence;
+
+        protected override void Start()
+        {
+            if (sequence) StartCoroutine(Pulse());
+        }
 
         protected override void Update() => travelled += Time.deltaTime;
+
+        System.Collections.IEnumerator Pulse()
+        {
+            while (true)
+            {
+                travelled -= 1;
+                yield return null;
+            }
+        }
     }
 
     public static void Run()
     {
-        Measure($"Tick, {Objects} root objects", groups: 0);
-        Measure($"Tick, {Objects} objects in 100 groups of 20", groups: 100);
+        Measure($"Tick, {Objects} root objects", groups: 0, sequences: false);
+        Measure($"Tick, {Objects} objects in 100 groups of 20", groups: 100, sequences: false);
+        Measure($"Tick, {Objects} root objects, a sequence each", groups: 0, sequences: true);
     }
 
-    static void Measure(string name, int groups)
+    static void Measure(string name, int groups, bool sequences)
     {
         var catalog = new SceneCatalog();
-        catalog.Register("Bench", _ => Build(groups));
+        catalog.Register("Bench", _ => Build(groups, sequences));
         using var runtime = new Runtime(new RuntimeOptions { Seed = 1, LogToConsole = false }, catalog);
         runtime.LoadSceneNow("Bench");
         runtime.Tick();
@@ -34,7 +50,7 @@ public static class FrameBench
         if (runtime.Errors.Count > 0) throw new InvalidOperationException(runtime.Errors[0]);
     }
 
-    static void Build(int groups)
+    static void Build(int groups, bool sequences)
     {
         Transform? parent = null;
         for (var i = 0; i < Objects; i++)
@@ -43,7 +59,7 @@ public static class FrameBench
             var go = new GameObject($"Mover {i}");
             if (parent != null) go.transform.SetParent(parent, false);
             go.transform.localPosition = new Vector3(i % 50, i / 50f);
-            go.AddComponent<Mover>();
+            go.AddComponent<Mover>().sequence = sequences;
         }
     }
 }

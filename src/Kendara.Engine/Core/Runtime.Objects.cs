@@ -232,6 +232,9 @@ public sealed partial class Runtime
             Call(b, static x => x.OnDisable(), "OnDisable");
         }
         if (b.awakened) Call(b, static x => x.OnDestroy(), "OnDestroy");
+        // Whatever those hooks started on the dying component ends with it.
+        b.StopAllCoroutines();
+        CancelScheduled(b, null);
         behavioursToCompact = true;
         pendingWake.Remove(b);
     }

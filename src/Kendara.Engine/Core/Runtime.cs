@@ -71,14 +71,12 @@ public sealed partial class Runtime : IDisposable
         return persistentScene.roots.Contains(root) ? persistentScene : activeScene;
     }
 
-    /// <summary>Every loaded scene's roots in hierarchy order: the active scene, then the survivors.</summary>
-    internal List<GameObject> AllRoots()
-    {
-        var list = new List<GameObject>(activeScene.roots.Count + persistentScene.roots.Count);
-        list.AddRange(activeScene.roots);
-        list.AddRange(persistentScene.roots);
-        return list;
-    }
+    /// <summary>
+    /// Every loaded scene's roots in hierarchy order: the active scene, then the survivors. A live
+    /// walk that allocates nothing; code that adds or removes roots while walking takes a copy
+    /// first (<c>AllRoots().ToList()</c>).
+    /// </summary>
+    internal RootWalk AllRoots() => new(activeScene.roots, persistentScene.roots);
 
     /// <summary>Every live object depth first in hierarchy order, as a snapshot.</summary>
     internal List<GameObject> Hierarchy(bool activeOnly)
@@ -107,21 +105,16 @@ public sealed partial class Runtime : IDisposable
     /// <summary>The first object depth first in hierarchy order that matches, without a snapshot.</summary>
     internal GameObject? FirstInHierarchy(Func<GameObject, bool> match, bool activeOnly)
     {
-        foreach (var roots in new[] { activeScene.roots, persistentScene.roots })
-            for (var i = 0; i < roots.Count; i++)
-                if (FirstInSubtree(roots[i], match, activeOnly) is { } found) return found;
+        foreach (var root in AllRoots())
+            if (FirstInSubtree(root, match, activeOnly) is { } found) return found;
         return null;
     }
 
     /// <summary>The first root object of the loaded scenes that matches.</summary>
     internal GameObject? FirstRoot(Func<GameObject, bool> match, bool activeOnly)
     {
-        foreach (var roots in new[] { activeScene.roots, persistentScene.roots })
-            for (var i = 0; i < roots.Count; i++)
-            {
-                var r = roots[i];
-                if (!r.IsDestroyed && (!activeOnly || r.activeSelf) && match(r)) return r;
-            }
+        foreach (var r in AllRoots())
+            if (!r.IsDestroyed && (!activeOnly || r.activeSelf) && match(r)) return r;
         return null;
     }
 

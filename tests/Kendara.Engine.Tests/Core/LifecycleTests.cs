@@ -277,6 +277,41 @@ public class LifecycleTests
         Assert.True(r.gameObject.IsDestroyed);
     }
 
+    sealed class Lingerer : Behaviour
+    {
+        public int ran;
+
+        protected internal override void OnDisable()
+        {
+            StartCoroutine(Linger());
+            Invoke(nameof(Late), 0);
+        }
+
+        protected internal override void OnDestroy() => StartCoroutine(Linger());
+
+        IEnumerator Linger()
+        {
+            while (true)
+            {
+                yield return null;
+                ran++;
+            }
+        }
+
+        void Late() => ran++;
+    }
+
+    [Fact]
+    public void Nothing_started_from_the_hooks_of_a_dying_component_outlives_it()
+    {
+        using var app = Boot.Empty();
+        var l = Boot.Make<Lingerer>("L");
+        Object.Destroy(l.gameObject);
+        app.RunFor(0.5);
+        Assert.True(l.IsDestroyed);
+        Assert.Equal(0, l.ran);
+    }
+
     sealed class Faulty : Behaviour
     {
         protected internal override void Update() => throw new InvalidOperationException("boom");
