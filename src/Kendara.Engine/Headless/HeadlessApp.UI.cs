@@ -70,7 +70,7 @@ public sealed partial class HeadlessApp
                     if (e.graphic.gameObject != go) continue;
                     var c = e.graphic.color * e.graphic.transitionTint;
                     if (c.a * e.alpha <= 0) continue;
-                    var r = SceneWalk.ScreenRectOf(e.graphic.rectTransform, u.map);
+                    var r = SceneWalk.ScreenRectOf(e.matrix, e.rect, u.map);
                     if (e.hasClip) r = Rect.Intersect(r, e.clip);
                     if (r.width > 0 && r.height > 0 && r.Overlaps(screen)) return true;
                 }

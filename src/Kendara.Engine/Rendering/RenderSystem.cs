@@ -35,7 +35,7 @@ public sealed class RenderSystem : EngineSystem
                     {
                         var e = walk.ui[i];
                         if (e.unit != u.seq) continue;
-                        e.graphic.Emit(list, new UIDrawContext(u.map, e.alpha, e.hasClip, e.clip));
+                        e.graphic.Emit(list, new UIDrawContext(u.map, e.alpha, e.hasClip, e.clip, e.matrix, e.rect));
                     }
                     break;
                 case SceneWalk.UnitKind.Sprite:

@@ -32,6 +32,8 @@ internal sealed class SceneWalk
     internal struct UIEntry
     {
         public Graphic graphic;
+        public Affine2D matrix;
+        public Rect rect;
         public int unit;
         public float alpha;
         public bool blocks;
@@ -66,6 +68,8 @@ internal sealed class SceneWalk
         public ScreenMap map;
         public int canvasOrder;
         public bool overlay;
+        public Affine2D parentMatrix;
+        public Rect parentRect;
     }
 
     public readonly List<Unit> units = new();
@@ -84,7 +88,7 @@ internal sealed class SceneWalk
         selectables.Clear();
         seq = 0;
         mainMap = Camera.main.Map;
-        var ctx = new Context { unit = -1, alpha = 1, blocks = true, interactable = true, map = mainMap };
+        var ctx = new Context { unit = -1, alpha = 1, blocks = true, interactable = true, map = mainMap, parentMatrix = Affine2D.Identity };
         foreach (var root in runtime.AllRoots()) Visit(root, ctx);
         for (var i = 0; i < units.Count; i++)
         {
@@ -112,7 +116,17 @@ internal sealed class SceneWalk
         if (go.IsDestroyed || !go.activeSelf) return;
         var mySeq = ++seq;
         var comps = go.components;
-        var isRect = go.transform is RectTransform;
+        var tr = go.transform;
+        var isRect = tr is RectTransform;
+
+        // World placement top-down, so no element climbs to the root to find its own.
+        Rect myRect = default;
+        Vector3 lp;
+        if (tr is RectTransform rectTr) (myRect, lp) = rectTr.LayoutIn(ctx.parentRect);
+        else lp = tr.localPosition;
+        var scale = tr.localScale;
+        var local = Affine2D.TRS(lp.x, lp.y, tr.localEulerAngles.z, scale.x, scale.y);
+        var world = tr.parent == null ? local : ctx.parentMatrix * local;
 
         if (isRect)
         {
@@ -176,7 +190,7 @@ internal sealed class SceneWalk
                         }
                         break;
                     case RectMask2D m when m.enabled && !m.IsDestroyed && ctx.inCanvas:
-                        var r = ScreenRectOf((RectTransform)go.transform, ctx.map);
+                        var r = ScreenRectOf(world, myRect, ctx.map);
                         ctx.clip = ctx.hasClip ? Rect.Intersect(ctx.clip, r) : r;
                         ctx.hasClip = true;
                         break;
@@ -192,7 +206,7 @@ internal sealed class SceneWalk
             switch (c)
             {
                 case Graphic g when ctx.inCanvas && g.enabled:
-                    ui.Add(new UIEntry { graphic = g, unit = ctx.unit, alpha = ctx.alpha, blocks = ctx.blocks, hasClip = ctx.hasClip, clip = ctx.clip });
+                    ui.Add(new UIEntry { graphic = g, matrix = world, rect = myRect, unit = ctx.unit, alpha = ctx.alpha, blocks = ctx.blocks, hasClip = ctx.hasClip, clip = ctx.clip });
                     ExtendUnit(ctx.unit);
                     break;
                 case Selectable s when s.enabled:
@@ -223,7 +237,9 @@ internal sealed class SceneWalk
             });
         }
 
-        var children = go.transform.children;
+        ctx.parentMatrix = world;
+        ctx.parentRect = myRect;
+        var children = tr.children;
         for (var i = 0; i < children.Count; i++) Visit(children[i].gameObject, ctx);
     }
 
@@ -243,10 +259,12 @@ internal sealed class SceneWalk
         units.Add(new Unit { kind = kind, owner = owner, sortingOrder = order, seq = mySeq, map = mainMap, first = 0, last = -1 });
 
     /// <summary>The screen-aligned box around an element's rectangle.</summary>
-    internal static Rect ScreenRectOf(RectTransform rt, in ScreenMap map)
+    internal static Rect ScreenRectOf(RectTransform rt, in ScreenMap map) => ScreenRectOf(rt.localToWorldMatrix, rt.rect, map);
+
+    internal static Rect ScreenRectOf(in Affine2D m, Rect r, in ScreenMap map)
     {
         Span<Vector2> c = stackalloc Vector2[4];
-        ScreenCorners(rt, map, c);
+        ScreenCorners(m, r, map, c);
         float x0 = c[0].x, x1 = x0, y0 = c[0].y, y1 = y0;
         for (var i = 1; i < 4; i++)
         {
@@ -259,10 +277,11 @@ internal sealed class SceneWalk
     }
 
     /// <summary>An element's corners in screen pixels: bottom-left, top-left, top-right, bottom-right.</summary>
-    internal static void ScreenCorners(RectTransform rt, in ScreenMap map, Span<Vector2> corners)
+    internal static void ScreenCorners(RectTransform rt, in ScreenMap map, Span<Vector2> corners) =>
+        ScreenCorners(rt.localToWorldMatrix, rt.rect, map, corners);
+
+    internal static void ScreenCorners(in Affine2D m, Rect r, in ScreenMap map, Span<Vector2> corners)
     {
-        var r = rt.rect;
-        var m = rt.localToWorldMatrix;
         corners[0] = map.ToScreen(m.Apply(new Vector2(r.xMin, r.yMin)));
         corners[1] = map.ToScreen(m.Apply(new Vector2(r.xMin, r.yMax)));
         corners[2] = map.ToScreen(m.Apply(new Vector2(r.xMax, r.yMax)));

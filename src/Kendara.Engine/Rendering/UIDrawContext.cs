@@ -7,9 +7,14 @@ internal readonly struct UIDrawContext
     public readonly float alpha;
     public readonly bool hasClip;
     public readonly Rect clip;
+    /// <summary>The element's local-to-world map and its rectangle, as found by the walk.</summary>
+    public readonly Affine2D matrix;
+    public readonly Rect rect;
 
-    public UIDrawContext(ScreenMap map, float alpha, bool hasClip, Rect clip)
+    public UIDrawContext(ScreenMap map, float alpha, bool hasClip, Rect clip, Affine2D matrix, Rect rect)
     {
+        this.matrix = matrix;
+        this.rect = rect;
         this.map = map;
         this.alpha = alpha;
         this.hasClip = hasClip;

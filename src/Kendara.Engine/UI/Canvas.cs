@@ -55,22 +55,21 @@ public sealed class Canvas : Behaviour
     }
 
     /// <summary>World units per canvas unit, so the canvas height equals the camera's view height.</summary>
-    internal float WorldPerUnit
-    {
-        get
-        {
-            var cam = ViewCamera;
-            return 2 * cam.orthographicSize / CanvasSize.y;
-        }
-    }
+    internal float WorldPerUnit => Placement(new Vector2(0.5f, 0.5f)).worldPerUnit;
 
-    /// <summary>Where the root's pivot sits in the world, so the rectangle is centred on the camera.</summary>
-    internal Vector3 RootPosition(Vector2 pivot)
+    /// <summary>
+    /// Everything the root needs at once: its size in canvas units, the world units per canvas
+    /// unit (so the canvas height equals the camera's view height) and where its pivot sits so
+    /// that the rectangle is centred on the camera.
+    /// </summary>
+    internal (Vector2 size, float worldPerUnit, Vector3 position) Placement(Vector2 pivot)
     {
+        var size = CanvasSize;
         var cam = ViewCamera;
+        var k = 2 * cam.orthographicSize / size.y;
         var c = cam.transform.position;
-        var size = CanvasSize * WorldPerUnit;
-        return new Vector3(c.x + (pivot.x - 0.5f) * size.x, c.y + (pivot.y - 0.5f) * size.y, c.z + planeDistance);
+        var world = size * k;
+        return (size, k, new Vector3(c.x + (pivot.x - 0.5f) * world.x, c.y + (pivot.y - 0.5f) * world.y, c.z + planeDistance));
     }
 
     /// <summary>The canvas in screen pixels.</summary>

@@ -99,7 +99,7 @@ public sealed class EventSystem : EngineSystem
                 var g = e.graphic;
                 if (!g.raycastTarget || g.IsDestroyed) continue;
                 if (e.hasClip && !e.clip.Contains(position)) continue;
-                SceneWalk.ScreenCorners(g.rectTransform, u.map, quad);
+                SceneWalk.ScreenCorners(e.matrix, e.rect, u.map, quad);
                 if (!SceneWalk.QuadContains(quad, position)) continue;
                 var w = u.map.ToWorld(position);
                 results.Add(new RaycastResult

@@ -95,9 +95,10 @@ public sealed class Image : Graphic
     }
 
     /// <summary>The part of the rectangle the picture covers (all of it unless the aspect is preserved).</summary>
-    internal Rect DrawnRect()
+    internal Rect DrawnRect() => DrawnRect(rectTransform.rect);
+
+    internal Rect DrawnRect(Rect r)
     {
-        var r = rectTransform.rect;
         var s = activeSprite;
         if (!preserveAspect || s == null || s.rect.width <= 0 || s.rect.height <= 0 || r.width <= 0 || r.height <= 0) return r;
         var spriteAspect = s.rect.width / s.rect.height;
@@ -118,8 +119,8 @@ public sealed class Image : Graphic
         if (tint.a <= 0) return;
         var filled = type == Type.Filled;
         if (filled && fill <= 0) return;
-        var m = transform.localToWorldMatrix;
-        var r = DrawnRect();
+        var m = context.matrix;
+        var r = DrawnRect(context.rect);
         var cmd = new DrawCommand
         {
             kind = DrawKind.Quad,

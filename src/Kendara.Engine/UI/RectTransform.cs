@@ -96,24 +96,31 @@ public sealed class RectTransform : Transform
 
     Rect ParentRect => parent is RectTransform p ? p.rect : new Rect(0, 0, 0, 0);
 
-    Vector2 Size
+    Vector2 Size => SizeIn(ParentRect);
+
+    Vector2 SizeIn(Rect pr) =>
+        new Vector2(pr.width * (anchorMaxValue.x - anchorMinValue.x), pr.height * (anchorMaxValue.y - anchorMinValue.y)) + sizeDeltaValue;
+
+    Vector2 AnchorReference => AnchorReferenceIn(ParentRect);
+
+    Vector2 AnchorReferenceIn(Rect pr)
     {
-        get
-        {
-            var pr = ParentRect;
-            return new Vector2(pr.width * (anchorMaxValue.x - anchorMinValue.x), pr.height * (anchorMaxValue.y - anchorMinValue.y)) + sizeDeltaValue;
-        }
+        var amin = pr.min + Vector2.Scale(pr.size, anchorMinValue);
+        var amax = pr.min + Vector2.Scale(pr.size, anchorMaxValue);
+        return amin + Vector2.Scale(amax - amin, pivotValue);
     }
 
-    Vector2 AnchorReference
+    /// <summary>
+    /// The rectangle and local placement given the parent's rectangle, for walks that go down the
+    /// hierarchy and already know it (the draw list), instead of climbing to the root each time.
+    /// </summary>
+    internal (Rect rect, Vector3 localPosition) LayoutIn(Rect parentRect)
     {
-        get
-        {
-            var pr = ParentRect;
-            var amin = pr.min + Vector2.Scale(pr.size, anchorMinValue);
-            var amax = pr.min + Vector2.Scale(pr.size, anchorMaxValue);
-            return amin + Vector2.Scale(amax - amin, pivotValue);
-        }
+        if (CanvasRoot != null) return (rect, localPosition);
+        var size = SizeIn(parentRect);
+        var r = new Rect(-pivotValue.x * size.x, -pivotValue.y * size.y, size.x, size.y);
+        var p = AnchorReferenceIn(parentRect) + anchoredPos;
+        return (r, new Vector3(p.x, p.y, localZ));
     }
 
     public override Vector3 localPosition
@@ -123,9 +130,9 @@ public sealed class RectTransform : Transform
             if (CanvasRoot is { } canvas)
             {
                 // The canvas root follows the camera; its scale maps canvas units to world units.
-                var k = canvas.WorldPerUnit;
+                var (_, k, position) = canvas.Placement(pivotValue);
                 if (localScale.x != k || localScale.y != k) localScale = new Vector3(k, k, 1);
-                return canvas.RootPosition(pivotValue);
+                return position;
             }
             var p = AnchorReference + anchoredPos;
             return new Vector3(p.x, p.y, localZ);

@@ -64,10 +64,11 @@ public sealed class Text : Graphic
     }
 
     /// <summary>The font size used for drawing, after best fit.</summary>
-    internal float EffectiveFontSize()
+    internal float EffectiveFontSize() => EffectiveFontSize(rectTransform.rect);
+
+    internal float EffectiveFontSize(Rect r)
     {
         if (!resizeTextForBestFit) return fontSize;
-        var r = rectTransform.rect;
         var boxWidth = wrap ? r.width : float.PositiveInfinity;
         for (var size = resizeTextMaxSize; size > resizeTextMinSize; size--)
         {
@@ -83,8 +84,8 @@ public sealed class Text : Graphic
         var tint = color * transitionTint;
         tint.a *= context.alpha;
         if (tint.a <= 0) return;
-        var m = transform.localToWorldMatrix;
-        var r = rectTransform.rect;
+        var m = context.matrix;
+        var r = context.rect;
         var unitsToPixels = m.ApplyVector(new Vector2(0, 1)).magnitude * context.map.PixelsPerUnit;
         var outline = outlineColor;
         outline.a *= context.alpha;
@@ -96,7 +97,7 @@ public sealed class Text : Graphic
             p2 = context.map.ToScreen(m.Apply(new Vector2(r.xMax, r.yMax))),
             p3 = context.map.ToScreen(m.Apply(new Vector2(r.xMax, r.yMin))),
             text = text,
-            fontSize = EffectiveFontSize() * unitsToPixels,
+            fontSize = EffectiveFontSize(r) * unitsToPixels,
             alignment = alignment,
             wrap = wrap,
             bold = fontStyle is FontStyle.Bold or FontStyle.BoldAndItalic,
