@@ -212,4 +212,42 @@ public class DrawListTests
         Assert.False(ps.isPlaying);
         Assert.Equal(0, app.DrawList.Count);
     }
+
+    [Fact]
+    public void A_button_is_tinted_by_its_state_without_touching_its_colour()
+    {
+        using var app = UIKit.Run();
+        UIKit.Camera();
+        var button = UIKit.Button("Go", UIKit.Canvas().transform, Vector2.zero, new Vector2(100, 100));
+        var image = button.GetComponent<Image>()!;
+        image.color = new Color(1, 0.5f, 1, 1);
+        Assert.Equal(image.color, Draw(app)[0].color);
+        button.interactable = false;
+        Assert.Equal(image.color * ColorBlock.defaultColorBlock.disabledColor, Draw(app)[0].color);
+        Assert.Equal(new Color(1, 0.5f, 1, 1), image.color);
+        button.interactable = true;
+        app.Input.PointerDown(app.ScreenPointOf(button.gameObject));
+        app.Step();
+        Assert.Equal(image.color * ColorBlock.defaultColorBlock.pressedColor, app.DrawList[0].color);
+    }
+
+    [Fact]
+    public void Visibility_counts_alpha_groups_masks_and_the_screen()
+    {
+        using var app = UIKit.Run();
+        UIKit.Camera();
+        var canvas = UIKit.Canvas();
+        var star = UIKit.Image("Star", canvas.transform, Vector2.zero, new Vector2(100, 100));
+        Assert.True(app.IsVisible(star.gameObject));
+        var group = canvas.gameObject.AddComponent<CanvasGroup>();
+        group.alpha = 0;
+        Assert.False(app.IsVisible(star.gameObject));
+        group.alpha = 1;
+        ((RectTransform)star.transform).anchoredPosition = new Vector2(2000, 0);
+        Assert.False(app.IsVisible(star.gameObject));
+        var car = SpriteAt("car", Vector3.zero, 0);
+        Assert.True(app.IsVisible(car.gameObject));
+        car.gameObject.SetActive(false);
+        Assert.False(app.IsVisible(car.gameObject));
+    }
 }
