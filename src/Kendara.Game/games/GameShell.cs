@@ -71,6 +71,17 @@ public abstract class GameShell : Behaviour
         if (scoreShow != null) scoreShow.text = MistakeLabel(R.kesalahan);
     }
 
+    /// <summary>
+    /// A solved level, the same in every game once its success sound has played: one level up,
+    /// then the praise and reload while levels remain, else the end box at once.
+    /// </summary>
+    protected void LevelSolved()
+    {
+        R.tingkat++;
+        if (R.tingkat <= 10) StartCoroutine(ShowAnimBox());
+        else ShowEndBox();
+    }
+
     /// <summary>Counts one wrong answer: flash, one more mistake, new label.</summary>
     protected void TambahKesalahan()
     {

@@ -76,8 +76,6 @@ public sealed class TebakNamaGameController : GameShell
             return;
         }
         R.playSfx("button");
-        R.tingkat++;
-        if (R.tingkat <= 10) StartCoroutine(ShowAnimBox());
-        else ShowEndBox();
+        LevelSolved();
     }
 }

@@ -82,9 +82,7 @@ public sealed class TebakSuaraGameController : GameShell
         }
         R.playSfx("korek");
         R.kebenaran++;
-        R.tingkat++;
-        if (R.tingkat <= 10) StartCoroutine(ShowAnimBox());
-        else ShowEndBox();
+        LevelSolved();
 
         if (Balon != null) Balon.transform.position = btn.transform.position;
         if (image != null)
