@@ -51,7 +51,7 @@ public sealed class DesktopHost : IDisposable
         var catalog = Scenes(game);
         runtime = new Runtime(new RuntimeOptions
         {
-            Clock = Screenshot ? new SteppedClock() : new WallClock(),
+            Clock = Stepped ? new SteppedClock() : new WallClock(),
             Input = input,
             Audio = audio,
             Assets = Assets,
@@ -97,6 +97,8 @@ public sealed class DesktopHost : IDisposable
     public Viewport Viewport => viewport;
     public string StartScene { get; }
     public bool Screenshot => options.ScreenshotFile != null;
+    /// <summary>Exact 1/60 s frames as fast as the machine draws them (screenshots and benchmarks).</summary>
+    bool Stepped => Screenshot || options.Uncapped;
     public int ExitCode { get; private set; }
     /// <summary>Where the frame's picture comes from (the engine's draw list by default).</summary>
     public Func<Runtime, DrawList?> DrawListOf { get; set; }
@@ -132,14 +134,14 @@ public sealed class DesktopHost : IDisposable
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.Msaa4xHint;
-        if (!Screenshot) flags |= ConfigFlags.VSyncHint;
+        if (!Stepped) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
-        var (w, h) = Screenshot ? (1920, 1080) : (1280, 720);
+        var (w, h) = Stepped ? (1920, 1080) : (1280, 720);
         Raylib.InitWindow(w, h, Title);
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The window could not be opened (is a display available?)");
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(320, 180);
-        if (!Screenshot)
+        if (!Stepped)
         {
             Raylib.SetTargetFPS(60);
             FitToMonitor();

@@ -27,6 +27,8 @@ public sealed class DesktopOptions
     public string? ScreenshotFile { get; init; }
     public double After { get; init; } = 1;
     public bool Help { get; init; }
+    /// <summary>No frame cap and no vsync, with the stepped clock (benchmarks; not a command-line option).</summary>
+    public bool Uncapped { get; init; }
 
     /// <summary>Frames run before a screenshot: every frame is exactly 1/60 s.</summary>
     public int ScreenshotFrames => Math.Max(1, (int)Math.Ceiling(After * 60 - 1e-6));

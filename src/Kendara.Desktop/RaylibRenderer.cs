@@ -48,13 +48,15 @@ public sealed unsafe class RaylibRenderer
         toLogical = dpiScale > 0 ? 1 / dpiScale : 1;
         CommandsDrawn = 0;
         Rlgl.DisableBackfaceCulling();
-        Raylib.ClearBackground(RColor.Black);
+        var bg = background;
+        bg.a = 1;
+        var bars = viewport.X > 0 || viewport.Y > 0 || viewport.Width < Raylib.GetRenderWidth() || viewport.Height < Raylib.GetRenderHeight();
+        // Without bars one clear does it; a full-window quad costs a whole extra pass.
+        Raylib.ClearBackground(bars ? RColor.Black : Premultiply(bg));
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         scissor = (-1, -1, -1, -1);
         SetScissor(viewport.X, viewport.Y, viewport.Width, viewport.Height);
-        var bg = background;
-        bg.a = 1;
-        FillRect(viewport.X, viewport.Y, viewport.Width, viewport.Height, bg);
+        if (bars) FillRect(viewport.X, viewport.Y, viewport.Width, viewport.Height, bg);
     }
 
     /// <summary>Ends the frame's scissor and blending (before the frame is shown or read back).</summary>
