@@ -68,8 +68,10 @@ public sealed class TextureCache : IDisposable
     {
         Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
         Raylib.ImageAlphaPremultiply(ref image);
+        // Mipmaps are made here rather than by the GL driver: a software GL (Xvfb, CI) that
+        // generates them itself can leave the texture slow to sample for the rest of the run.
+        Raylib.ImageMipmaps(ref image);
         var tex = Raylib.LoadTextureFromImage(image);
-        Raylib.GenTextureMipmaps(ref tex);
         Raylib.SetTextureFilter(tex, TextureFilter.Trilinear);
         Raylib.SetTextureWrap(tex, TextureWrap.Clamp);
         return tex;
