@@ -108,15 +108,15 @@ public sealed class DesktopHost : IDisposable
         !interrupted && !platform.QuitRequested && !Runtime.QuitRequested && !Raylib.WindowShouldClose()
         && !(Screenshot && framesDrawn >= options.ScreenshotFrames);
 
-    /// <summary>Window chores before the engine's frame: fullscreen toggle, size and letterbox.</summary>
-    public void BeginFrame()
-    {
-        if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
-        UpdateViewport();
-    }
+    /// <summary>Window chores before the engine's frame: size and letterbox.</summary>
+    public void BeginFrame() => UpdateViewport();
 
-    /// <summary>One engine frame: input, fixed steps, updates, routines, the draw list, sound.</summary>
-    public void Step() => Runtime.Tick();
+    /// <summary>One engine frame: input, fixed steps, updates, routines, the draw list, sound; then F11 toggles fullscreen.</summary>
+    public void Step()
+    {
+        Runtime.Tick();
+        if (Runtime.InputState.keysDown.Contains(KeyCode.F11)) Raylib.ToggleBorderlessWindowed();
+    }
 
     /// <summary>Draws the frame (call between BeginDrawing and EndDrawing); saves it when it is the screenshot.</summary>
     public void Draw()

@@ -36,8 +36,8 @@ using (host)
 {
     while (host.Running)
     {
-        host.BeginFrame();    // fullscreen key, window size, letterbox
-        host.Step();          // input, the engine's frame, the draw list, sound
+        host.BeginFrame();    // window size, letterbox
+        host.Step();          // input, the engine's frame, the draw list, sound; F11
         Raylib.BeginDrawing();
         host.Draw();          // the draw list, then the ads stand-in's views
         Raylib.EndDrawing();

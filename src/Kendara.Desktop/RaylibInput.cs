@@ -14,6 +14,7 @@ namespace Kendara.Desktop;
 public sealed class RaylibInput : IInputSource
 {
     static readonly (KeyboardKey key, KeyCode code)[] Keys = BuildKeys();
+    static readonly Dictionary<KeyboardKey, KeyCode> KeyByRaylib = Keys.ToDictionary(k => k.key, k => k.code);
 
     readonly LocalAdsSdk? ads;
     bool touchWasDown;
@@ -59,6 +60,10 @@ public sealed class RaylibInput : IInputSource
             if (Raylib.IsKeyDown(key)) state.keysHeld.Add(code);
             if (Raylib.IsKeyReleased(key)) state.keysUp.Add(code);
         }
+        // Raylib samples key states once a frame; a key pressed and released between two frames
+        // shows only in its queue of presses.
+        for (var k = Raylib.GetKeyPressed(); k != 0; k = Raylib.GetKeyPressed())
+            if (KeyByRaylib.TryGetValue((KeyboardKey)k, out var code)) state.keysDown.Add(code);
         // Backspace is the back key too.
         if (state.keysDown.Contains(KeyCode.Backspace)) state.keysDown.Add(KeyCode.Escape);
         if (state.keysHeld.Contains(KeyCode.Backspace)) state.keysHeld.Add(KeyCode.Escape);
