@@ -42,8 +42,9 @@ public sealed class AdPlacementsView
         var r = LocalAdsSdk.BannerRect(position, width, height);
         if (assets.HasSprite(BannerKey))
         {
-            Rectangle(r, Color.black, null);
-            Rectangle(Fit(assets.LoadSprite(BannerKey), r), Color.white, assets.LoadSprite(BannerKey));
+            var art = assets.LoadSprite(BannerKey);
+            Rectangle(r, CardFill, null);
+            Rectangle(Fit(art, r), Color.white, art);
         }
         else
         {

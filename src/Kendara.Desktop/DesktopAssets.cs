@@ -24,7 +24,9 @@ public sealed class DesktopAssets : IAssetSource
         }
         try
         {
-            inner = new ManifestAssets(folder) { OnMissing = what => log($"assets: missing {what}") };
+            var manifest = new ManifestAssets(folder) { OnMissing = what => log($"assets: missing {what}") };
+            if (manifest.LoadError != null) log($"assets: {Path.Combine(folder, "manifest.json")}: {manifest.LoadError}; what it lacks is a placeholder");
+            inner = manifest;
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or KeyNotFoundException or InvalidOperationException)
         {
