@@ -132,6 +132,7 @@ public sealed class DesktopHost : IDisposable
 
     void OpenWindow()
     {
+        if (DisplayCheck.Problem() is { } problem) throw new InvalidOperationException($"The window could not be opened: {problem}.");
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.Msaa4xHint;
         if (!Stepped) flags |= ConfigFlags.VSyncHint;

@@ -1,6 +1,6 @@
 namespace Kendara.Desktop.Tests;
 
-/// <summary>The host's exit codes for the command line, run as a real process (no window is opened).</summary>
+/// <summary>The host's exit codes for the command line and a missing display, run as a real process (no window is opened).</summary>
 public class CommandLineTests
 {
     static readonly TimeSpan Timeout = TimeSpan.FromSeconds(60);
@@ -31,5 +31,14 @@ public class CommandLineTests
         Assert.Equal(2, r.ExitCode);
         Assert.Contains("unknown scene 'NoSuchScene'", r.Stderr);
         Assert.Contains("Showcase", r.Stderr);
+    }
+
+    [Fact]
+    public void Without_a_display_the_host_says_so_and_exits_one()
+    {
+        var noDisplay = new Dictionary<string, string?> { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null };
+        var r = HostProcess.Run(Timeout, noDisplay, "--mute", "--data-dir", Path.Combine(Path.GetTempPath(), "kendara-no-display"));
+        Assert.Equal(1, r.ExitCode);
+        Assert.Contains("no display", r.Stderr);
     }
 }
