@@ -1,8 +1,5 @@
 namespace Kendara.Desktop;
 
-/// <summary>One laid-out line: a run of the text's code points and its width.</summary>
-public readonly record struct TextLine(int Start, int Length, float Width);
-
 /// <summary>
 /// Splits a text into lines: at every line break, and when wrapping, between words so that
 /// each line fits the box width (a word wider than the box is broken between letters).
