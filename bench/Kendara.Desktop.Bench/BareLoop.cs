@@ -19,11 +19,10 @@ public sealed class BareLoop : IDisposable
     readonly Font font;
     readonly RColor background;
 
-    public BareLoop(DrawList list, DesktopAssets assets)
+    public BareLoop(DrawList list, DesktopAssets assets, string? fontFile)
     {
         var c = list.background;
         background = new RColor((byte)(c.r * 255), (byte)(c.g * 255), (byte)(c.b * 255), (byte)255);
-        var fontFile = new[] { "/usr/share/fonts/truetype/andika/Andika-Regular.ttf", "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf" }.FirstOrDefault(File.Exists);
         font = fontFile != null ? Raylib.LoadFontEx(fontFile, StressScene.TextSize, null!, 0) : Raylib.GetFontDefault();
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
         const int h = 1080;

@@ -38,7 +38,7 @@ using (var host = DesktopHost.Open(options, new BenchGame()))
 
     host.Runtime.LoadSceneNow(StressScene.Name);
     Run(EngineFrame, warmup);
-    using var bare = new BareLoop(host.DrawListOf(host.Runtime)!, host.Assets);
+    using var bare = new BareLoop(host.DrawListOf(host.Runtime)!, host.Assets, host.Renderer.Fonts.RegularPath);
     if (bare.QuadCount != StressScene.Sprites || bare.TextCount != StressScene.Texts)
         Console.Error.WriteLine($"warning: the bare loop draws {bare.QuadCount} quads and {bare.TextCount} texts");
     Run(bare.DrawFrame, warmup);

@@ -33,6 +33,9 @@ public sealed class FontCache : IDisposable
         else if (Family != "Andika") log($"fonts: Andika was not found; using {Family}");
     }
 
+    /// <summary>The regular font file in use, or null for the built-in font.</summary>
+    public string? RegularPath => regularPath;
+
     /// <summary>The family in use: "Andika", "DejaVuSans" or "built-in".</summary>
     public string Family { get; }
 
