@@ -16,11 +16,10 @@ public sealed class RaylibInput : IInputSource
     static readonly (KeyboardKey key, KeyCode code)[] Keys = BuildKeys();
     static readonly Dictionary<KeyboardKey, KeyCode> KeyByRaylib = Keys.ToDictionary(k => k.key, k => k.code);
 
-    readonly LocalAdsSdk? ads;
+    readonly PointerRouter router;
     bool touchWasDown;
-    bool gameHoldsPointer;
 
-    public RaylibInput(LocalAdsSdk? ads) => this.ads = ads;
+    public RaylibInput(LocalAdsSdk? ads) => router = new PointerRouter(ads);
 
     /// <summary>The viewport the pointer is measured in; the host sets it each frame.</summary>
     public Viewport Viewport { get; set; } = new(0, 0, 1920, 1080);
@@ -72,28 +71,7 @@ public sealed class RaylibInput : IInputSource
         for (var ch = Raylib.GetCharPressed(); ch != 0; ch = Raylib.GetCharPressed())
             state.typedText += char.ConvertFromUtf32(ch);
 
-        if (ads != null && ads.BlocksPointer)
-        {
-            if (state.keysDown.Contains(KeyCode.Escape) && ads.HandleBack())
-            {
-                state.keysDown.Remove(KeyCode.Escape);
-                state.keysDown.Remove(KeyCode.Backspace);
-            }
-            ads.HandlePointer(position, down, up, Viewport.Width, Viewport.Height);
-            // A press the game had before the ad appeared ends for the game now.
-            state.pointerUp = gameHoldsPointer;
-            state.pointerDown = false;
-            state.pointerHeld = false;
-            gameHoldsPointer = false;
-            return;
-        }
-
-        // A press that began on the ad (its close button) is not the game's.
-        if (down) gameHoldsPointer = true;
-        state.pointerDown = down;
-        state.pointerUp = up && gameHoldsPointer;
-        state.pointerHeld = held && gameHoldsPointer;
-        if (up || !held) gameHoldsPointer = false;
+        router.Route(state, position, down, up, held, Viewport.Width, Viewport.Height);
     }
 
     static (KeyboardKey, KeyCode)[] BuildKeys()
