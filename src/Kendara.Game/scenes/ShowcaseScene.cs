@@ -2,7 +2,7 @@ namespace Kendara.Game.Scenes;
 
 /// <summary>
 /// Every kind of thing the renderer draws, on one screen, so a single picture shows whether the
-/// host draws them right: pictures (whole, tinted, cut out, rotated and mirrored), buttons, every
+/// host draws them right: pictures (whole, tinted, cut out, rotated and mirrored), buttons, a toggle, every
 /// fill mode, texts in several alignments with wrapping and outline, a missing picture, a canvas
 /// group at half alpha, a clipped scroll view holding a grid, a line, and particles. Positions are
 /// reference pixels (1920×1080) from the bottom-left; the window tests look for
@@ -64,6 +64,7 @@ public static class ShowcaseScene
         ButtonWidget(canvas, "Next", "btn_next", new Rect(Columns[4] + 20, RowA + 110, 130, 130), null, interactable: true);
         ButtonWidget(canvas, "Off", "btn_home", new Rect(Columns[4] + 160, RowA + 150, 90, 90), null, interactable: false);
         ButtonWidget(canvas, "Main", "pill_green", new Rect(Columns[4] + 20, RowA + 30, 230, 66), "Main", interactable: true);
+        ToggleWidget(canvas, "Toggle", new Rect(Columns[4] + 182, RowA + 100, 46, 46));
         Card(canvas, 5, RowA, "Radial 360 · 0.7");
         var star = Picture(canvas, "Star", "star_on", Inner(5, RowA));
         Fill(star, FillMethod.Radial360, (int)Image.Origin360.Left, clockwise: false, 0.7f);
@@ -194,6 +195,17 @@ public static class ShowcaseScene
         var t = Label(img.transform, "Text", label, 40, new Rect(0, 0, r.width, r.height), TextAnchor.MiddleCenter, Color.white, bold: true);
         t.outlineColor = new Color(0, 0, 0, 0.45f);
         t.outlineWidth = 3;
+    }
+
+    /// <summary>A toggle switched on: its ring, and the dot that shows while it is on.</summary>
+    static void ToggleWidget(Transform parent, string name, Rect r)
+    {
+        var ring = Picture(parent, name, "dot_off", r);
+        ring.raycastTarget = true;
+        var toggle = ring.gameObject.AddComponent<Toggle>();
+        toggle.targetGraphic = ring;
+        toggle.graphic = Picture(ring.transform, "Checkmark", "dot_on", new Rect(0, 0, r.width, r.height));
+        toggle.isOn = true;
     }
 
     /// <summary>A vertical scroll view whose grid of twelve tiles is taller than its window, so the last row is cut off.</summary>
