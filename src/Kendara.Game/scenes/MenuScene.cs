@@ -42,23 +42,25 @@ public static class MenuScene
         var (box, card) = Ui.Box(canvas, "OptionsBox", "box_options", new Vector2(1000, 760));
         Ui.Label(card, "Title", "Pengaturan", 64, new Vector2(0, -60), new Vector2(900, 90), Pin.Top, Color.white);
 
-        var flag = Ui.Button(card, "Flag", "flag_id", new Vector2(-300, 40), new Vector2(270, 180), menu.FlagPress);
-        Ui.Label(card, "FlagLabel", "Bahasa", 40, new Vector2(-300, -90), new Vector2(300, 60));
-        var changeFlag = flag.gameObject.AddComponent<ChangeSprite>();
+        // Three switches side by side, each a picture with its word under it.
+        Button Switch(string name, string sprite, float x, Vector2 size, string word, Action press)
+        {
+            var button = Ui.Button(card, name, sprite, new Vector2(x, 40), size, press);
+            Ui.Label(card, name + "Label", word, 40, new Vector2(x, -90), new Vector2(300, 60));
+            return button;
+        }
+
+        var changeFlag = Switch("Flag", "flag_id", -300, new Vector2(270, 180), "Bahasa", menu.FlagPress).gameObject.AddComponent<ChangeSprite>();
         changeFlag.indoSprite = Resources.LoadSprite("flag_id");
         changeFlag.engSprite = Resources.LoadSprite("flag_en");
         menu.OptionsChangeFlag = changeFlag;
 
-        var music = Ui.Icon(card, "Music", "btn_music_on", new Vector2(0, 40), menu.MusicButton, size: 190);
-        Ui.Label(card, "MusicLabel", "Musik", 40, new Vector2(0, -90), new Vector2(300, 60));
-        var speaker = music.gameObject.AddComponent<ChangeSpeaker>();
+        var speaker = Switch("Music", "btn_music_on", 0, new Vector2(190, 190), "Musik", menu.MusicButton).gameObject.AddComponent<ChangeSpeaker>();
         speaker.onSprite = Resources.LoadSprite("btn_music_on");
         speaker.offSprite = Resources.LoadSprite("btn_music_off");
         menu.OptionsChangeSpeaker = speaker;
 
-        var captions = Ui.Icon(card, "Captions", "btn_captions_on", new Vector2(300, 40), menu.CaptionsButton, size: 190);
-        Ui.Label(card, "CaptionsLabel", "Teks", 40, new Vector2(300, -90), new Vector2(300, 60));
-        var icon = captions.gameObject.AddComponent<CaptionsIcon>();
+        var icon = Switch("Captions", "btn_captions_on", 300, new Vector2(190, 190), "Teks", menu.CaptionsButton).gameObject.AddComponent<CaptionsIcon>();
         icon.onSprite = Resources.LoadSprite("btn_captions_on");
         icon.offSprite = Resources.LoadSprite("btn_captions_off");
 
