@@ -34,7 +34,6 @@ public sealed class ManifestAssets : IAssetSource
         {
             // What was read before the fault stays; every other key becomes a placeholder.
             LoadError = $"assets manifest unreadable: {e.Message}";
-            Console.Error.WriteLine(LoadError);
         }
     }
 

@@ -35,6 +35,7 @@ public sealed partial class HeadlessApp : IDisposable
             LogToConsole = options.LogToConsole,
             Settings = options.Settings ?? new Dictionary<string, string>(),
         }, catalog);
+        if (assets is ManifestAssets { LoadError: { } error }) Runtime.Log.Warning(error);
     }
 
     public Runtime Runtime { get; }
