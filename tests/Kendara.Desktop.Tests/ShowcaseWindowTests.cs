@@ -28,7 +28,7 @@ public class ShowcaseWindowTests : IClassFixture<ShowcaseShot>
             output.WriteLine("skipped: " + shot.Skipped);
             return null;
         }
-        Assert.True(shot.Run!.ExitCode == 0, $"host exit {shot.Run.ExitCode}: {shot.Run.Stderr}");
+        Assert.True(shot.Run!.ExitCode == 0, $"host exit {shot.Run.ExitCode}: {shot.Run.Stderr} {shot.Run.Stdout}");
         Assert.NotNull(shot.Shot);
         return shot.Shot;
     }
