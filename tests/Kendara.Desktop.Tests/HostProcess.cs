@@ -20,14 +20,14 @@ public static class HostProcess
     /// Runs the host with some environment variables changed (a null value removes one). A busy
     /// virtual X server now and then refuses a connection the moment the window opens; the
     /// windowing library then takes the process down. That is the test machine's fault, not the
-    /// host's, so such a run is tried again, up to three times.
+    /// host's, so such a run is tried again, waiting a little longer each time, up to five times.
     /// </summary>
     public static Result Run(TimeSpan timeout, IReadOnlyDictionary<string, string?>? environment, params string[] args)
     {
         var result = RunOnce(timeout, environment, args);
-        for (var attempt = 1; attempt < 3 && RefusedByDisplay(result); attempt++)
+        for (var attempt = 1; attempt < 5 && RefusedByDisplay(result); attempt++)
         {
-            Thread.Sleep(500);
+            Thread.Sleep(1000 * attempt);
             result = RunOnce(timeout, environment, args);
         }
         return result;
