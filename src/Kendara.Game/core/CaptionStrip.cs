@@ -11,14 +11,7 @@ public sealed class CaptionStrip : Behaviour
 
     protected override void LateUpdate()
     {
-        string? words = null;
-        if (Captions.Enabled && Root.instance is { } root && root)
-        {
-            AudioSource? newest = null;
-            foreach (var p in root.SpeakingPlayers())
-                if (newest == null || p.time < newest.time) newest = p;
-            words = newest?.clip?.words;
-        }
+        var words = Captions.Enabled && Root.instance is { } root && root ? root.NewestSpeech() : null;
         var show = !string.IsNullOrEmpty(words);
         if (strip != null && strip.activeSelf != show) strip.SetActive(show);
         if (show && label != null && label.text != words) label.text = words!;

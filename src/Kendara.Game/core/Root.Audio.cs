@@ -6,10 +6,12 @@ public sealed partial class Root
     /// <summary>Adds the 35 players in their fixed order, each with the clip of the same stem.</summary>
     void CreatePlayers()
     {
+        var all = new List<AudioSource>(35);
         AudioSource Player(AudioClip? clip)
         {
             var p = gameObject.AddComponent<AudioSource>();
             p.clip = clip;
+            all.Add(p);
             return p;
         }
 
@@ -48,7 +50,11 @@ public sealed partial class Root
         pujian3Fx = Player(pujian3Clip);
         pujian4Fx = Player(pujian4Clip);
         korekFx = Player(korekClip);
+        players = all.ToArray();
     }
+
+    /// <summary>The 35 players, in the order they were added.</summary>
+    AudioSource[] players = Array.Empty<AudioSource>();
 
     /// <summary>The player of a named sound, compared exactly in the table's order; null for any other name.</summary>
     AudioSource? NamedPlayer(string? nama) => nama switch
@@ -176,7 +182,12 @@ public sealed partial class Root
     /// <summary>Kept for the callers that pass a music number; there is one music loop, so it changes nothing.</summary>
     public void ChangeMusic(int nomor) { }
 
-    /// <summary>Every player whose speech is playing now, for the caption strip.</summary>
-    public IEnumerable<AudioSource> SpeakingPlayers() =>
-        GetComponents<AudioSource>().Where(p => p.isPlaying && p.clip?.words != null);
+    /// <summary>The words of the most recently started speech that is still playing, for the caption strip.</summary>
+    public string? NewestSpeech()
+    {
+        AudioSource? newest = null;
+        foreach (var p in players)
+            if (p.clip?.words != null && p.isPlaying && (newest == null || p.time < newest.time)) newest = p;
+        return newest?.clip?.words;
+    }
 }

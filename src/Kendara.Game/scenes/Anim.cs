@@ -1,8 +1,25 @@
 namespace Kendara.Game.Scenes;
 
-/// <summary>The menus' animation controllers, authored in code.</summary>
+/// <summary>The menus' animation controllers, authored in code, and the helpers every scene's animations use.</summary>
 public static class Anim
 {
+    /// <summary>Gives the object an animator driven by the controller.</summary>
+    public static Animator Attach(GameObject go, AnimatorController controller)
+    {
+        var animator = go.AddComponent<Animator>();
+        animator.runtimeAnimatorController = controller;
+        return animator;
+    }
+
+    /// <summary>An animator with one state, named after its clip, that plays from the start.</summary>
+    public static Animator Single(GameObject go, AnimationClip clip)
+    {
+        var controller = new AnimatorController(clip.name);
+        controller.AddState(clip.name, clip);
+        controller.defaultState = clip.name;
+        return Attach(go, controller);
+    }
+
     /// <summary>
     /// The fade panel: "FadeIn" darkens it in 0.7 s, "FadeOut" clears it in 0.6 s, in real time so
     /// a paused game still fades; both fit inside the fader's 0.8 s and 0.7 s waits.
@@ -15,8 +32,7 @@ public static class Anim
         controller.AddState("FadeIn", fadeIn);
         controller.AddState("FadeOut", fadeOut);
         controller.defaultState = "FadeIn";
-        var animator = panel.gameObject.AddComponent<Animator>();
-        animator.runtimeAnimatorController = controller;
+        var animator = Attach(panel.gameObject, controller);
         animator.updateMode = AnimatorUpdateMode.UnscaledTime;
         return animator;
     }
@@ -29,11 +45,7 @@ public static class Anim
             .AddCurve("", AnimProperty.Scale, Ease.InOutSine, new Keyframe(0, 0.8f), new Keyframe(period / 2, 1.15f), new Keyframe(period, 0.8f))
             .AddCurve("", AnimProperty.ColorA, Ease.InOutSine, new Keyframe(0, 0.55f), new Keyframe(period / 2, 1f), new Keyframe(period, 0.55f))
             .AddCurve("", AnimProperty.RotationZ, new Keyframe(0, 0), new Keyframe(period, 360));
-        var controller = new AnimatorController("Twinkle");
-        controller.AddState("Twinkle", clip);
-        controller.defaultState = "Twinkle";
-        var animator = star.gameObject.AddComponent<Animator>();
-        animator.runtimeAnimatorController = controller;
+        var animator = Single(star.gameObject, clip);
         animator.Play("Twinkle", -1, phase);
         return animator;
     }
@@ -43,11 +55,6 @@ public static class Anim
     {
         var clip = new AnimationClip("Breathe", loop: true)
             .AddCurve("", AnimProperty.Scale, Ease.InOutSine, new Keyframe(0, 1), new Keyframe(1.5f, 1.04f), new Keyframe(3, 1));
-        var controller = new AnimatorController("Breathe");
-        controller.AddState("Breathe", clip);
-        controller.defaultState = "Breathe";
-        var animator = logo.gameObject.AddComponent<Animator>();
-        animator.runtimeAnimatorController = controller;
-        return animator;
+        return Single(logo.gameObject, clip);
     }
 }

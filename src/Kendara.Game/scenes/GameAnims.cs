@@ -9,13 +9,6 @@ public static class GameAnims
 {
     static AnimationClip Clip(string name, bool loop = false) => new(name, loop);
 
-    static Animator Animate(GameObject go, AnimatorController controller)
-    {
-        var animator = go.AddComponent<Animator>();
-        animator.runtimeAnimatorController = controller;
-        return animator;
-    }
-
     /// <summary>
     /// The mistake flash: "Idle" keeps it clear; "Blink" flashes red twice in half a second and
     /// ends clear again.
@@ -33,7 +26,7 @@ public static class GameAnims
         c.AddState("Idle", idle);
         c.AddState("Blink", blink);
         c.defaultState = "Idle";
-        return Animate(flash.gameObject, c);
+        return Anim.Attach(flash.gameObject, c);
     }
 
     /// <summary>
@@ -76,7 +69,7 @@ public static class GameAnims
             c.AddState(clip.name, clip);
         }
         c.defaultState = "Maskot Joss1";
-        return Animate(mascot.gameObject, c);
+        return Anim.Attach(mascot.gameObject, c);
     }
 
     /// <summary>
@@ -109,7 +102,7 @@ public static class GameAnims
             c.AddState(clip.name, clip);
         }
         c.defaultState = "Idle";
-        return Animate(root.gameObject, c);
+        return Anim.Attach(root.gameObject, c);
     }
 
     /// <summary>The gallery picture's entrance, "gambar intro": it grows in with a little swing.</summary>
@@ -120,10 +113,7 @@ public static class GameAnims
             new Keyframe(0, 0.55f, Ease.OutBack), new Keyframe(0.4f, 1));
         clip.AddCurve("", AnimProperty.RotationZ,
             new Keyframe(0, -8, Ease.OutQuad), new Keyframe(0.25f, 4, Ease.InOutSine), new Keyframe(0.45f, 0));
-        var c = new AnimatorController();
-        c.AddState(clip.name, clip);
-        c.defaultState = clip.name;
-        return Animate(picture.gameObject, c);
+        return Anim.Single(picture.gameObject, clip);
     }
 
     /// <summary>A slow swing back and forth, for decorations; <paramref name="phase"/> shifts it in time (0–1).</summary>
@@ -133,10 +123,7 @@ public static class GameAnims
         var a = 10 * Mathf.Cos(phase * 2 * Mathf.PI);
         clip.AddCurve("", AnimProperty.RotationZ,
             new Keyframe(0, a, Ease.InOutSine), new Keyframe(0.6f, -a, Ease.InOutSine), new Keyframe(1.2f, a));
-        var c = new AnimatorController();
-        c.AddState(clip.name, clip);
-        c.defaultState = clip.name;
-        return Animate(g.gameObject, c);
+        return Anim.Single(g.gameObject, clip);
     }
 
     /// <summary>A gentle heartbeat of scale, for the praise word.</summary>
@@ -146,10 +133,7 @@ public static class GameAnims
         clip.AddCurve("", AnimProperty.Scale,
             new Keyframe(0, 0.6f, Ease.OutBack), new Keyframe(0.3f, 1.08f, Ease.InOutSine), new Keyframe(0.65f, 1, Ease.InOutSine),
             new Keyframe(1f, 1.08f));
-        var c = new AnimatorController();
-        c.AddState(clip.name, clip);
-        c.defaultState = clip.name;
-        return Animate(g.gameObject, c);
+        return Anim.Single(g.gameObject, clip);
     }
 
     /// <summary>The balloon of Tebak Suara: it pops up where the picture was, then sways on its string.</summary>
@@ -165,7 +149,7 @@ public static class GameAnims
         c.AddState("Sway", sway);
         c.AddTransition("Appear", "Sway", hasExitTime: true, exitTime: 1);
         c.defaultState = "Appear";
-        return Animate(balloon.gameObject, c);
+        return Anim.Attach(balloon.gameObject, c);
     }
 
     /// <summary>The help box's pointing hand: it presses down on the picture and lifts again.</summary>
@@ -182,9 +166,6 @@ public static class GameAnims
         clip.AddCurve("", AnimProperty.Scale,
             new Keyframe(0, 1, Ease.Constant), new Keyframe(0.45f, 1, Ease.OutQuad), new Keyframe(0.55f, 0.86f, Ease.OutQuad),
             new Keyframe(0.75f, 1));
-        var c = new AnimatorController();
-        c.AddState(clip.name, clip);
-        c.defaultState = clip.name;
-        return Animate(hand.gameObject, c);
+        return Anim.Single(hand.gameObject, clip);
     }
 }
