@@ -8,8 +8,7 @@ namespace Kendara.Game;
 /// end box with score, stars and best score, the help box, the six buttons and the back key.
 /// A controller derives from this, names its row of <see cref="GameSettings"/> and adds its own
 /// mechanics. <see cref="TambahKesalahan"/>, <see cref="ShowAnimBox"/> and <see cref="ShowEndBox"/>
-/// are protected; a controller whose pieces call them from other components re-exposes them
-/// with <c>public new</c> members that call the base.
+/// are public: the pieces of a game (drag pieces, boards, tracing) call them on their controller.
 /// </summary>
 public abstract class GameShell : Behaviour
 {
@@ -83,7 +82,7 @@ public abstract class GameShell : Behaviour
     }
 
     /// <summary>Counts one wrong answer: flash, one more mistake, new label.</summary>
-    protected void TambahKesalahan()
+    public void TambahKesalahan()
     {
         if (Settings.MistakePlaysSalah) R.playSfx("salah");
         if (Settings.HasBlinkBox) BlinkBox?.transform.SetAsLastSibling();
@@ -96,7 +95,7 @@ public abstract class GameShell : Behaviour
     /// The praise after a solved level (while <c>tingkat</c> is still at most 10), then the
     /// reload that builds the next level. The caller starts the returned sequence.
     /// </summary>
-    protected IEnumerator ShowAnimBox()
+    public IEnumerator ShowAnimBox()
     {
         switch (Settings.Praise)
         {
@@ -132,7 +131,7 @@ public abstract class GameShell : Behaviour
     }
 
     /// <summary>The end box after the tenth level: fanfare, score, best score and stars.</summary>
-    protected void ShowEndBox()
+    public void ShowEndBox()
     {
         if (!Settings.FullEndBox)
         {
