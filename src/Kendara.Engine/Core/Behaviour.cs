@@ -50,10 +50,18 @@ public abstract class Behaviour : Component
     protected internal virtual void OnDestroy() { }
     /// <summary>Runs when the pointer goes down on this object's 2D collider.</summary>
     protected internal virtual void OnMouseDown() { }
+    /// <summary>Runs every frame while the pointer stays down after going down on this object's 2D collider.</summary>
+    protected internal virtual void OnMouseDrag() { }
     /// <summary>Runs when the pointer goes up after going down on this object's 2D collider.</summary>
     protected internal virtual void OnMouseUp() { }
+    /// <summary>Runs after <see cref="OnMouseUp"/> when the pointer went up still over this object's 2D collider.</summary>
+    protected internal virtual void OnMouseUpAsButton() { }
+    /// <summary>Runs in the fixed step in which another collider starts overlapping this object's (one of them a trigger).</summary>
+    protected internal virtual void OnTriggerEnter2D(Collider2D other) { }
     /// <summary>Runs each fixed step while another collider overlaps this object's trigger collider.</summary>
     protected internal virtual void OnTriggerStay2D(Collider2D other) { }
+    /// <summary>Runs in the fixed step in which another collider stops overlapping this object's.</summary>
+    protected internal virtual void OnTriggerExit2D(Collider2D other) { }
 
     /// <summary>Starts a timed sequence; it runs to its first wait before this returns.</summary>
     public Coroutine StartCoroutine(IEnumerator routine) => Runtime.Current.StartCoroutine(this, routine, null);

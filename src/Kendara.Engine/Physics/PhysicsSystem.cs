@@ -5,14 +5,14 @@ namespace Kendara.Engine;
 /// <para>
 /// Each fixed step, every pair of enabled colliders on active objects that overlap, at least one
 /// of them a trigger, is reported to the behaviours of both objects: <c>OnTriggerStay2D(other)</c>,
-/// plus <c>OnTriggerEnter2D</c> / <c>OnTriggerExit2D</c> by name when a pair starts or stops
+/// plus <c>OnTriggerEnter2D</c> / <c>OnTriggerExit2D</c> when a pair starts or stops
 /// overlapping. Reports go to every behaviour of the object, enabled or not, as is usual, so a
 /// disabled script can still react.
 /// </para>
 /// On pointer down, the topmost collider under the pointer (through the main camera) gets
-/// <c>OnMouseDown</c> on its object's active behaviours; while held, <c>OnMouseDrag</c> (by name);
+/// <c>OnMouseDown</c> on its object's active behaviours; while held, <c>OnMouseDrag</c>;
 /// on pointer up the same object gets <c>OnMouseUp</c> wherever the pointer is, and
-/// <c>OnMouseUpAsButton</c> (by name) when still over it. Colliders and user-interface elements are
+/// <c>OnMouseUpAsButton</c> when still over it. All are virtual members of <see cref="Behaviour"/>. Colliders and user-interface elements are
 /// independent: a press on a button over a collider reaches both.
 /// </summary>
 internal sealed class PhysicsSystem : EngineSystem
@@ -85,8 +85,8 @@ internal sealed class PhysicsSystem : EngineSystem
             if (nowTouching.Contains(key)) continue;
             if (byId.TryGetValue(key.Item1, out var a) && byId.TryGetValue(key.Item2, out var b))
             {
-                Send(a, "OnTriggerExit2D", b);
-                Send(b, "OnTriggerExit2D", a);
+                Send(a, b, Exit, "OnTriggerExit2D");
+                Send(b, a, Exit, "OnTriggerExit2D");
             }
         }
         (touching, nowTouching) = (nowTouching, touching);
@@ -94,8 +94,8 @@ internal sealed class PhysicsSystem : EngineSystem
         {
             if (entered)
             {
-                Send(a, "OnTriggerEnter2D", b);
-                Send(b, "OnTriggerEnter2D", a);
+                Send(a, b, Enter, "OnTriggerEnter2D");
+                Send(b, a, Enter, "OnTriggerEnter2D");
             }
             Stay(a, b);
             Stay(b, a);
@@ -108,23 +108,23 @@ internal sealed class PhysicsSystem : EngineSystem
         return x < y ? (x, y) : (y, x);
     }
 
+    static readonly Action<Behaviour, Collider2D> Enter = static (b, o) => b.OnTriggerEnter2D(o);
+    static readonly Action<Behaviour, Collider2D> StayHook = static (b, o) => b.OnTriggerStay2D(o);
+    static readonly Action<Behaviour, Collider2D> Exit = static (b, o) => b.OnTriggerExit2D(o);
+
     void Stay(Collider2D self, Collider2D other)
     {
-        if (self.IsDestroyed || other.IsDestroyed) return;
-        foreach (var beh in self.gameObject.components.OfType<Behaviour>().ToArray())
-        {
-            if (beh.IsDestroyed) continue;
-            runtime.Call(beh, b => b.OnTriggerStay2D(other), "OnTriggerStay2D");
-        }
+        if (other.IsDestroyed) return;
+        Send(self, other, StayHook, "OnTriggerStay2D");
     }
 
-    void Send(Collider2D self, string method, Collider2D other)
+    void Send(Collider2D self, Collider2D other, Action<Behaviour, Collider2D> hook, string name)
     {
         if (self.IsDestroyed) return;
         foreach (var beh in self.gameObject.components.OfType<Behaviour>().ToArray())
         {
             if (beh.IsDestroyed) continue;
-            runtime.Call(beh, b => MethodCaller.TryCall(b, method, other), method);
+            runtime.Call(beh, b => hook(b, other), name);
         }
     }
 
@@ -141,7 +141,7 @@ internal sealed class PhysicsSystem : EngineSystem
         }
         else if (pressed != null && input.pointerHeld)
         {
-            ForActive(pressed, b => MethodCaller.TryCall(b, "OnMouseDrag", null), "OnMouseDrag");
+            ForActive(pressed, static b => b.OnMouseDrag(), "OnMouseDrag");
         }
         if (input.pointerUp && pressed != null)
         {
@@ -149,7 +149,7 @@ internal sealed class PhysicsSystem : EngineSystem
             pressed = null;
             ForActive(go, b => b.OnMouseUp(), "OnMouseUp");
             if (!go.IsDestroyed && Physics2D.OverlapPoint(world)?.gameObject == go)
-                ForActive(go, b => MethodCaller.TryCall(b, "OnMouseUpAsButton", null), "OnMouseUpAsButton");
+                ForActive(go, static b => b.OnMouseUpAsButton(), "OnMouseUpAsButton");
         }
     }
 

@@ -136,8 +136,8 @@ public class ColliderTests
     {
         public readonly List<string> log = new();
         protected internal override void OnTriggerStay2D(Collider2D other) => log.Add("stay " + other.name);
-        void OnTriggerEnter2D(Collider2D other) => log.Add("enter " + other.name);
-        void OnTriggerExit2D(Collider2D other) => log.Add("exit " + other.name);
+        protected internal override void OnTriggerEnter2D(Collider2D other) => log.Add("enter " + other.name);
+        protected internal override void OnTriggerExit2D(Collider2D other) => log.Add("exit " + other.name);
     }
 
     [Fact]
