@@ -1,0 +1,41 @@
+namespace Kendara.Game;
+
+/// <summary>
+/// What every drag component does once it has judged a drop: finish the level on its
+/// controller, or count one more placed puzzle piece. The praise sequence runs on the drag
+/// component itself, so it ends with the scene like the component does.
+/// </summary>
+public static class DragOutcome
+{
+    /// <summary>Tag of the elements a child can pick up.</summary>
+    public const string DraggableTag = "UIDraggable";
+    /// <summary>Tag of the elements a picked-up element can be dropped on.</summary>
+    public const string DropableTag = "UIDropable";
+    /// <summary>Pieces of a puzzle picture; the last one placed completes the level.</summary>
+    public const int PuzzlePieces = 4;
+
+    static Root R => Root.instance!;
+
+    /// <summary>One level up; the praise and reload while levels remain, else the end box.</summary>
+    public static void LevelComplete(Behaviour host, GameShell controller)
+    {
+        R.tingkat++;
+        if (R.tingkat <= 10) host.StartCoroutine(controller.ShowAnimBox());
+        else controller.ShowEndBox();
+    }
+
+    /// <summary>One more piece of this level's puzzle placed; the fourth starts the next level.</summary>
+    public static void PiecePlaced(Behaviour host, GameShell controller)
+    {
+        R.terpasang++;
+        if (R.terpasang < PuzzlePieces) return;
+        R.terpasang = 0;
+        LevelComplete(host, controller);
+    }
+
+    /// <summary>The first image on the object or its children: the picture the object shows.</summary>
+    public static Image? FirstImage(GameObject? go) => go == null ? null : go.GetComponentInChildren<Image>();
+
+    /// <summary>The sprite name of that picture ("pic5", "Angka 7"), or null when it shows none.</summary>
+    public static string? SpriteName(GameObject? go) => FirstImage(go)?.sprite?.name;
+}

@@ -1,0 +1,37 @@
+namespace Kendara.Game.Tests.Games.Drag;
+
+/// <summary>Mencocokkan as a child plays it: reads the vehicle's name in the caption and drags its picture into the shadow.</summary>
+public static class MencocokkanChild
+{
+    public const string Scene = "GameMencocokkan";
+
+    public static HeadlessApp Open() => DragChild.OpenFromHub("Mencocokkan", Scene);
+
+    public static GameObject[] Pictures(this HeadlessApp app) =>
+        Enumerable.Range(1, 4).Select(k => app.Get($"Canvas/PlayArea/Picture{k}")).ToArray();
+
+    public static GameObject Shadow(this HeadlessApp app) => app.Get("Canvas/PlayArea/Shadow");
+
+    /// <summary>The picture key of the vehicle named in the caption.</summary>
+    public static string Asked(this HeadlessApp app)
+    {
+        var q = app.Question();
+        const string head = "Tariklah Gambar ", tail = " Ke Dalam Bayangan";
+        Assert.StartsWith(head, q);
+        Assert.EndsWith(tail, q);
+        var index = VehicleCatalogue.Names.ToList().IndexOf(q[head.Length..^tail.Length]);
+        Assert.True(index >= 0, q);
+        return VehicleCatalogue.PictureKey(index);
+    }
+
+    public static GameObject RightPicture(this HeadlessApp app) => app.Pictures().Single(p => DragChild.Shows(p) == app.Asked());
+    public static GameObject WrongPicture(this HeadlessApp app) => app.Pictures().First(p => DragChild.Shows(p) != app.Asked());
+
+    /// <summary>Drags the named vehicle into the shadow; before the last level, waits for the next one.</summary>
+    public static void Solve(this HeadlessApp app)
+    {
+        var last = GameApp.Root.tingkat == 10;
+        app.DragOnto(app.RightPicture(), app.Shadow());
+        if (!last) app.AwaitNextLevel();
+    }
+}
