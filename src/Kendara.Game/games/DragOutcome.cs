@@ -34,7 +34,7 @@ public static class DragOutcome
     }
 
     /// <summary>The first image on the object or its children: the picture the object shows.</summary>
-    public static Image? FirstImage(GameObject? go) => go == null ? null : go.GetComponentInChildren<Image>();
+    public static Image? FirstImage(GameObject? go) => go == null ? null : go.GetComponentInChildren<Image>(includeInactive: true);
 
     /// <summary>The sprite name of that picture ("pic5", "Angka 7"), or null when it shows none.</summary>
     public static string? SpriteName(GameObject? go) => FirstImage(go)?.sprite?.name;

@@ -168,4 +168,29 @@ public static class GameAnims
             new Keyframe(0.75f, 1));
         return Anim.Single(hand.gameObject, clip);
     }
+
+    /// <summary>
+    /// Menghitung's question: state "N buah" (N from 1 to 10) shows the first N places of the
+    /// board, popping in one after another as a child would count them, and hides the rest.
+    /// </summary>
+    public static Animator Counting(RectTransform board, GameObject[] places)
+    {
+        var c = new AnimatorController();
+        for (var n = 1; n <= places.Length; n++)
+        {
+            var clip = Clip(HitungAngkaGameController.CountState(n));
+            for (var i = 0; i < places.Length; i++)
+            {
+                var path = places[i].name;
+                clip.AddActiveCurve(path, (0f, i < n));
+                if (i >= n) continue;
+                var t = 0.08f * i;
+                clip.AddCurve(path, AnimProperty.Scale,
+                    new Keyframe(0, 0, Ease.Constant), new Keyframe(t, 0, Ease.OutBack), new Keyframe(t + 0.3f, 1));
+            }
+            c.AddState(clip.name, clip);
+        }
+        c.defaultState = HitungAngkaGameController.CountState(1);
+        return Anim.Attach(board.gameObject, c);
+    }
 }

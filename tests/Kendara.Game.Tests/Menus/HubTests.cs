@@ -70,9 +70,7 @@ public sealed class HubTests
         Assert.Equal(1, GameApp.Root.CounterInter);
         var order = GameApp.Root.noAcakGambar;
         app.RunFor(GameApp.Fade);
-        // Menghitung is not built yet: the fade runs, the hub stays, and one line says why.
-        Assert.Equal("PilihPermainan", app.Scene);
-        Assert.Single(app.Logs, l => l.Contains("GameMenghitung", StringComparison.Ordinal));
+        Assert.Equal("GameMenghitung", app.Scene);
         app.Runtime.LoadSceneNow("PilihPermainan");
         app.Step();
         app.TapPath("Canvas/Galeri");

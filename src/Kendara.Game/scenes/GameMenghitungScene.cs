@@ -1,0 +1,65 @@
+namespace Kendara.Game.Scenes;
+
+/// <summary>
+/// "GameMenghitung": a counting board of ten places (five by two) showing this level's number
+/// of vehicles, the answer box under it and four numbers, two on each side, to drag into it.
+/// </summary>
+public static class GameMenghitungScene
+{
+    public const string Name = "GameMenghitung";
+
+    public static readonly Vector2 BoardSize = new(890, 380);
+    public static readonly Vector2 PlaceSize = new(158, 158);
+    public static readonly Vector2 NumberSize = new(180, 180);
+    static readonly Vector2 BoardAt = new(0, 190);
+    static readonly Vector2 AnswerAt = new(0, -125);
+    static readonly Vector2[] Homes = { new(-760, -125), new(-500, -125), new(500, -125), new(760, -125) };
+
+    [Scene(Name)]
+    public static void Build(Scene scene) => Build(scene, DragMechanism.ScreenLevel);
+
+    public static void Build(Scene scene, DragMechanism mechanism)
+    {
+        var chrome = GameChrome.Build<HitungAngkaGameController>(
+            new ChromeOptions { Background = "bg_menghitung", Sky = Color.Rgb(255, 200, 190), Question = false }, null, out var game);
+        var play = chrome.PlayArea;
+
+        var board = Ui.Image(play, "Board", "board_count", BoardAt, BoardSize);
+        board.preserveAspect = false;
+        var places = Ui.Rect(play, "Places", BoardAt, BoardSize);
+        game.gambarSoalGameObject = Enumerable.Range(0, 10)
+            .Select(i => Ui.Image(places, "Place" + (i + 1), "pic2", PlaceAt(i), PlaceSize).gameObject)
+            .ToArray();
+        game.SoalAnim = GameAnims.Counting(places, game.gambarSoalGameObject);
+
+        var answer = DragScene.Dropable(play, "Answer", "box_answer", AnswerAt, NumberSize * UIElementDraggerHitung.PickUp.x + new Vector2(30, 30));
+        game.dropObject = answer.gameObject;
+
+        // The per-piece handler knows the number pictures by their names without a space.
+        var prefix = mechanism == DragMechanism.PerPiece ? "Angka" : "Angka ";
+        game.jawabanGambar = Enumerable.Range(0, 11).Select(n => Resources.LoadSprite(prefix + n)).ToArray();
+        for (var k = 0; k < Homes.Length; k++)
+            Ui.Image(play, "Home" + (k + 1), "tile_slot", Homes[k], NumberSize + new Vector2(36, 36));
+        game.dragObject = Homes
+            .Select((at, k) => DragScene.Draggable(play, "Number" + (k + 1), prefix + k, at, NumberSize).gameObject)
+            .ToArray();
+
+        if (mechanism == DragMechanism.PerPiece)
+        {
+            foreach (var number in game.dragObject)
+            {
+                var piece = number.AddComponent<AngkaPiece>();
+                piece.hitungAngkaGameController = game;
+                piece._slot = answer.gameObject;
+            }
+            DragScene.BoxesCoverPieces(game);
+        }
+        else
+        {
+            DragScene.ScreenHandler<UIElementDraggerHitung>().hitungAngkaGameController = game;
+        }
+    }
+
+    /// <summary>Place i of the board (0 to 9): left to right, the top row first, as a child counts.</summary>
+    static Vector2 PlaceAt(int i) => new(-340 + 170 * (i % 5), 89 - 170 * (i / 5));
+}
