@@ -26,12 +26,4 @@ public static class MencocokkanChild
 
     public static GameObject RightPicture(this HeadlessApp app) => app.Pictures().Single(p => DragChild.Shows(p) == app.Asked());
     public static GameObject WrongPicture(this HeadlessApp app) => app.Pictures().First(p => DragChild.Shows(p) != app.Asked());
-
-    /// <summary>Drags the named vehicle into the shadow; before the last level, waits for the next one.</summary>
-    public static void Solve(this HeadlessApp app)
-    {
-        var last = GameApp.Root.tingkat == 10;
-        app.DragOnto(app.RightPicture(), app.Shadow());
-        if (!last) app.AwaitNextLevel();
-    }
 }
