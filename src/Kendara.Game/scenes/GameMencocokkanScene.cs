@@ -9,7 +9,7 @@ public static class GameMencocokkanScene
     public const string Name = "GameMencocokkan";
 
     public static readonly Vector2 HolderSize = new(230, 230);
-    /// <summary>The silhouette: the answer picture drawn in one dark colour.</summary>
+    /// <summary>Colour of the silhouette the shadow draws of the answer picture.</summary>
     public static readonly Color ShadowTint = new(0.09f, 0.11f, 0.2f, 1);
 
     static readonly Vector2 ShadowAt = new(0, 25);
@@ -30,6 +30,7 @@ public static class GameMencocokkanScene
         Ui.Image(play, "ShadowFrame", "frame", ShadowAt, HolderSize * scale + new Vector2(70, 70));
         var shadow = DragScene.Dropable(play, "Shadow", "pic1", ShadowAt, HolderSize, scale);
         shadow.color = ShadowTint;
+        shadow.gameObject.AddComponent<Silhouette>();
         game.dropObject = shadow.gameObject;
 
         for (var k = 0; k < Homes.Length; k++)

@@ -19,7 +19,7 @@ public static class PictureCatalog
                 () => VehicleFrame.Render(v.Draw), VehicleGroup))
             .ToList();
 
-    public static IReadOnlyList<PictureJob> All() => [.. Vehicles(), .. KitCatalog.All(), .. DragGamePictures.Jobs(), .. PuzzlePieces.Jobs()];
+    public static IReadOnlyList<PictureJob> All() => [.. Vehicles(), .. KitCatalog.All(), .. DragGamePictures.Jobs(), .. PuzzlePieces.Jobs(), .. Silhouettes.Jobs()];
 
     /// <summary>The four puzzle quadrants of each vehicle and the whole-picture aliases of the numbers.</summary>
     public static IReadOnlyList<SpriteRect> Sprites()
