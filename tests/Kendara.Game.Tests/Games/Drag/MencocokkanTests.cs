@@ -31,6 +31,7 @@ public sealed class MencocokkanTests
         var shown = game.noAcakNoJawaban.Select(s => DragChild.Shows(game.dragObject[s])).ToArray();
         Assert.Equal(expected.Select(VehicleCatalogue.PictureKey), shown);
         Assert.Equal(VehicleCatalogue.PictureKey(p), DragChild.Shows(app.Shadow()));
+        Assert.Equal("shadow_" + VehicleCatalogue.PictureKey(p), app.Shadow().GetComponent<Image>()!.overrideSprite?.name);
         Assert.Equal("Tariklah Gambar " + VehicleCatalogue.Names[p] + " Ke Dalam Bayangan", app.Question());
         Assert.Equal(VehicleCatalogue.PictureKey(p), app.Asked());
     }

@@ -64,6 +64,12 @@ public sealed class PuzzleTests
         // The trigger pieces are heard only when the picture is complete.
         Assert.Equal(mechanism == DragMechanism.Trigger ? 0 : 3, app.PlayedSince(start).Count(c => c == "terpasang"));
 
+        // A placed piece stays put when a finger tries to lift it again.
+        app.DragTo(pieces[0], DragChild.Nowhere);
+        app.RunFor(JigsawPiece.ReturnDelay + 0.05);
+        Assert.Equal(DragChild.WorldOf(app.SlotOf(pieces[0])), DragChild.WorldOf(pieces[0]));
+        Assert.Equal(0, GameApp.Root.kesalahan);
+
         // The last piece let go on a slot already filled: back home, one mistake, still three.
         var last = pieces[3];
         var home = DragChild.WorldOf(last);
