@@ -22,6 +22,25 @@ public static class DragScene
         return img;
     }
 
+    /// <summary>
+    /// The things a child picks up, each at its home: a home picture that stays (so a sent-back
+    /// piece has its place) and, on it, the draggable "{name}1" … with its own picture.
+    /// </summary>
+    public static GameObject[] AtHomes(Transform parent, string name, Vector2[] homes, Vector2 size, string homeSprite, float homeMargin,
+        Func<int, string> sprite)
+    {
+        for (var k = 0; k < homes.Length; k++)
+            Ui.Image(parent, "Home" + (k + 1), homeSprite, homes[k], size + new Vector2(homeMargin, homeMargin));
+        return homes.Select((at, k) => Draggable(parent, name + (k + 1), sprite(k), at, size).gameObject).ToArray();
+    }
+
+    /// <summary>Puts a per-piece handler on each piece, set up by <paramref name="setUp"/>, and lets the boxes cover them.</summary>
+    public static void PerPiece<T>(GameShell shell, IEnumerable<GameObject> pieces, Action<T> setUp) where T : Behaviour, new()
+    {
+        foreach (var go in pieces) setUp(go.AddComponent<T>());
+        BoxesCoverPieces(shell);
+    }
+
     /// <summary>The screen-level handler, on an object of its own.</summary>
     public static T ScreenHandler<T>() where T : Behaviour, new() => new GameObject("DragHandler").AddComponent<T>();
 

@@ -33,25 +33,15 @@ public static class GameMencocokkanScene
         shadow.gameObject.AddComponent<Silhouette>();
         game.dropObject = shadow.gameObject;
 
-        for (var k = 0; k < Homes.Length; k++)
-            Ui.Image(play, "Home" + (k + 1), "frame", Homes[k], HolderSize + new Vector2(44, 44));
-        game.dragObject = Homes
-            .Select((at, k) => DragScene.Draggable(play, "Picture" + (k + 1), "pic" + (k + 2), at, HolderSize).gameObject)
-            .ToArray();
+        game.dragObject = DragScene.AtHomes(play, "Picture", Homes, HolderSize, "frame", 44, k => "pic" + (k + 2));
 
         if (mechanism == DragMechanism.PerPiece)
-        {
-            foreach (var picture in game.dragObject)
+            DragScene.PerPiece<DragPiece>(game, game.dragObject, piece =>
             {
-                var piece = picture.AddComponent<DragPiece>();
                 piece.dragDropGameController = game;
                 piece._slot = shadow.gameObject;
-            }
-            DragScene.BoxesCoverPieces(game);
-        }
+            });
         else
-        {
             DragScene.ScreenHandler<UIElementDraggerDragDrop>().dragDropGameController = game;
-        }
     }
 }

@@ -38,26 +38,16 @@ public static class GameMenghitungScene
         // The per-piece handler knows the number pictures by their names without a space.
         var prefix = mechanism == DragMechanism.PerPiece ? "Angka" : "Angka ";
         game.jawabanGambar = Enumerable.Range(0, 11).Select(n => Resources.LoadSprite(prefix + n)).ToArray();
-        for (var k = 0; k < Homes.Length; k++)
-            Ui.Image(play, "Home" + (k + 1), "tile_slot", Homes[k], NumberSize + new Vector2(36, 36));
-        game.dragObject = Homes
-            .Select((at, k) => DragScene.Draggable(play, "Number" + (k + 1), prefix + k, at, NumberSize).gameObject)
-            .ToArray();
+        game.dragObject = DragScene.AtHomes(play, "Number", Homes, NumberSize, "tile_slot", 36, k => prefix + k);
 
         if (mechanism == DragMechanism.PerPiece)
-        {
-            foreach (var number in game.dragObject)
+            DragScene.PerPiece<AngkaPiece>(game, game.dragObject, piece =>
             {
-                var piece = number.AddComponent<AngkaPiece>();
                 piece.hitungAngkaGameController = game;
                 piece._slot = answer.gameObject;
-            }
-            DragScene.BoxesCoverPieces(game);
-        }
+            });
         else
-        {
             DragScene.ScreenHandler<UIElementDraggerHitung>().hitungAngkaGameController = game;
-        }
     }
 
     /// <summary>Place i of the board (0 to 9): left to right, the top row first, as a child counts.</summary>

@@ -46,30 +46,20 @@ public static class GamePuzzleScene
             return slot.gameObject;
         }).ToArray();
 
-        for (var k = 0; k < Homes.Length; k++)
-            Ui.Image(play, "Home" + (k + 1), "tile_slot", Homes[k], loose + new Vector2(56, 56));
-        game.dragObject = Homes
-            .Select((at, k) => DragScene.Draggable(play, "Piece" + (k + 1), PieceKey(0, k), at, loose).gameObject)
-            .ToArray();
+        game.dragObject = DragScene.AtHomes(play, "Piece", Homes, loose, "tile_slot", 56, k => PieceKey(0, k));
 
         switch (mechanism)
         {
             case DragMechanism.PerPiece:
-                foreach (var go in game.dragObject)
+                DragScene.PerPiece<PuzzlePiece>(game, game.dragObject, piece =>
                 {
-                    var piece = go.AddComponent<PuzzlePiece>();
                     piece.jigsawGameController = game;
                     piece.dropObject = game.dropObject;
-                }
-                DragScene.BoxesCoverPieces(game);
+                });
                 break;
             case DragMechanism.Trigger:
-                foreach (var go in game.dragObject)
-                {
-                    go.GetComponent<BoxCollider2D>()!.isTrigger = true;
-                    go.AddComponent<JigsawPiece>().jigsawGameController = game;
-                }
-                DragScene.BoxesCoverPieces(game);
+                foreach (var go in game.dragObject) go.GetComponent<BoxCollider2D>()!.isTrigger = true;
+                DragScene.PerPiece<JigsawPiece>(game, game.dragObject, piece => piece.jigsawGameController = game);
                 break;
             default:
                 DragScene.ScreenHandler<UIElementDraggerJigsaw>().jigsawGameController = game;
