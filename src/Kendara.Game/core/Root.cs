@@ -23,21 +23,6 @@ public sealed partial class Root : Behaviour
     public AudioClip[] namaObjekClip = Array.Empty<AudioClip>();
     public AudioClip[] suaraObjekClip = Array.Empty<AudioClip>();
 
-    public AudioClip? buttonClip, terpasangClip, bintangClip, menuClip, pilihPermainanClip, aturHurufClip, mengingatClip,
-        puzzleClip, tebakNamaClip, acakKataClip, menghitungClip, menjodohkanClip, mencocokkanClip, pilihHurufClip,
-        menulisHurufClip, tebakSuaraClip, salahClip, komplitClip, pujian1Clip, pujian2Clip, pujian3Clip, pujian4Clip,
-        korekClip, helpAcakKataClip, helpTebakSuaraClip, helpMencocokkanClip, helpMenghitungClip, helpPuzzleClip,
-        helpMengingatClip, helpMenjodohkanClip, helpTebakNamaClip, helpMenulisHurufClip, helpAturHurufClip;
-
-    AudioSource buttonFx = null!, terpasangFx = null!, bintangFx = null!, menuFx = null!, pilihPermainanFx = null!,
-        aturHurufFx = null!, mengingatFx = null!, puzzleFx = null!, tebakNamaFx = null!, acakKataFx = null!,
-        menghitungFx = null!, menjodohkanFx = null!, mencocokkanFx = null!, pilihHurufFx = null!, menulisHurufFx = null!,
-        tebakSuaraFx = null!, salahFx = null!, komplitFx = null!, pujian1Fx = null!, pujian2Fx = null!, pujian3Fx = null!,
-        pujian4Fx = null!, namaObjekFx = null!, suaraObjekFx = null!, korekFx = null!, helpAcakKataFx = null!,
-        helpTebakSuaraFx = null!, helpMencocokkanFx = null!, helpMenghitungFx = null!, helpPuzzleFx = null!,
-        helpMengingatFx = null!, helpMenjodohkanFx = null!, helpTebakNamaFx = null!, helpMenulisHurufFx = null!,
-        helpAturHurufFx = null!;
-
     public bool rootMusik = true;
     public bool soundOn = true;
     public bool adaHelp;
