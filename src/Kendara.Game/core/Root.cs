@@ -5,17 +5,8 @@ namespace Kendara.Game;
 /// vehicle catalogue, every sound player and the advertising objects. Sound, back key and ads
 /// are in the other partial files of this class.
 /// </summary>
-public sealed partial class Root : Behaviour
+public sealed partial class Root : PersistentSingleton<Root>
 {
-    static readonly RuntimeLocal<Root> current = new();
-
-    /// <summary>The single live instance.</summary>
-    public static Root? instance
-    {
-        get => current.Value;
-        set => current.Value = value;
-    }
-
     public int noBahasa = 1;
     public GameObject? shapeManager;
     AudioSource? musicSource;
@@ -58,14 +49,18 @@ public sealed partial class Root : Behaviour
     protected override void Awake()
     {
         tempGambarIntro = GambarIntro;
-        if (!PersistentSingleton.Claim(current, this)) return;
+        base.Awake();
+    }
+
+    protected override void OnBecameInstance()
+    {
         musicSource = GetComponent<AudioSource>();
         CreatePlayers();
     }
 
     protected override void Start()
     {
-        if (instance != this) return;
+        if (!IsInstance) return;
         if (!PlayerPrefs.HasKey("Game Initialized"))
         {
             foreach (var (key, value) in FirstRunEntries) PlayerPrefs.SetInt(key, value);
