@@ -56,30 +56,44 @@ public sealed partial class HeadlessApp
     /// </summary>
     public bool IsVisible(GameObject go)
     {
-        Runtime.MakeCurrent();
         if (go.IsDestroyed || !go.activeInHierarchy) return false;
+        if (DrawnRect(go) is { } r) return r.Overlaps(new Rect(0, 0, Runtime.ScreenWidth, Runtime.ScreenHeight));
+        return SpriteShown(go);
+    }
+
+    /// <summary>
+    /// The screen rectangle (pixels, origin bottom-left) where the object's user-interface
+    /// graphic is drawn with some alpha, clipped by its masks; null when it draws nothing.
+    /// </summary>
+    public Rect? DrawnRect(GameObject go)
+    {
+        Runtime.MakeCurrent();
+        if (go.IsDestroyed || !go.activeInHierarchy) return null;
         var walk = new SceneWalk();
         walk.Build(Runtime);
-        var screen = new Rect(0, 0, Runtime.ScreenWidth, Runtime.ScreenHeight);
         foreach (var u in walk.units)
         {
-            if (u.kind == SceneWalk.UnitKind.Canvas)
+            if (u.kind != SceneWalk.UnitKind.Canvas) continue;
+            foreach (var e in walk.EntriesOf(u))
             {
-                foreach (var e in walk.EntriesOf(u))
-                {
-                    if (e.graphic.gameObject != go) continue;
-                    var c = e.graphic.color * e.graphic.transitionTint;
-                    if (c.a * e.alpha <= 0) continue;
-                    var r = SceneWalk.ScreenRectOf(e.matrix, e.rect, u.map);
-                    if (e.hasClip) r = Rect.Intersect(r, e.clip);
-                    if (r.width > 0 && r.height > 0 && r.Overlaps(screen)) return true;
-                }
-            }
-            else if (u.owner.gameObject == go && u.owner is SpriteRenderer sr && sr.color.a > 0)
-            {
-                return true;
+                if (e.graphic.gameObject != go) continue;
+                var c = e.graphic.color * e.graphic.transitionTint;
+                if (c.a * e.alpha <= 0) continue;
+                var r = SceneWalk.ScreenRectOf(e.matrix, e.rect, u.map);
+                if (e.hasClip) r = Rect.Intersect(r, e.clip);
+                if (r.width > 0 && r.height > 0) return r;
             }
         }
+        return null;
+    }
+
+    bool SpriteShown(GameObject go)
+    {
+        var walk = new SceneWalk();
+        walk.Build(Runtime);
+        foreach (var u in walk.units)
+            if (u.kind != SceneWalk.UnitKind.Canvas && u.owner.gameObject == go && u.owner is SpriteRenderer sr && sr.color.a > 0)
+                return true;
         return false;
     }
 }

@@ -54,6 +54,7 @@ public sealed partial class Root : PersistentSingleton<Root>
 
     protected override void OnBecameInstance()
     {
+        rootMusik = soundOn = MusicSetting.Enabled;
         musicSource = GetComponent<AudioSource>();
         CreatePlayers();
     }
