@@ -92,7 +92,11 @@ public sealed partial class Root
     };
 
     /// <summary>Plays a named sound from its start; unknown names play nothing.</summary>
-    public void playSfx(string nama) => NamedPlayer(nama)?.Play();
+    public void playSfx(string nama)
+    {
+        if (NamedPlayer(nama) is { } player) player.Play();
+        else Debug.LogWarning($"No sound named '{nama}'");
+    }
 
     /// <summary>Plays praise 1–4 and remembers its text; any other number does nothing.</summary>
     public void pujianSfx(int no)

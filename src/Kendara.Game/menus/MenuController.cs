@@ -37,7 +37,7 @@ public sealed class MenuController : Behaviour
     {
         R.playSfx("button");
         R.noBahasa = no;
-        Fader.LoadLevel("Menu");
+        Fader.LoadLevel(SceneNames.Menu);
         R.starter = false;
         R.PlayMusic(R.soundOn);
     }
@@ -45,13 +45,13 @@ public sealed class MenuController : Behaviour
     public void IntroPress()
     {
         R.playSfx("button");
-        Fader.LoadLevel("Intro");
+        Fader.LoadLevel(SceneNames.Intro);
     }
 
     public void GamePress()
     {
         R.playSfx("button");
-        Fader.LoadLevel("PilihPermainan");
+        Fader.LoadLevel(SceneNames.PilihPermainan);
     }
 
     public void OptionsPress()
@@ -64,7 +64,7 @@ public sealed class MenuController : Behaviour
     public void CreditsPress()
     {
         R.playSfx("button");
-        Fader.LoadLevel("Credits");
+        Fader.LoadLevel(SceneNames.Credits);
     }
 
     public void FlagPress()
@@ -95,7 +95,7 @@ public sealed class MenuController : Behaviour
     public void CloseButton()
     {
         R.playSfx("button");
-        Fader.LoadLevel("Menu");
+        Fader.LoadLevel(SceneNames.Menu);
     }
 
     public void QuitGame() => Application.Quit();
@@ -116,7 +116,7 @@ public sealed class MenuController : Behaviour
     {
         R.playSfx("button");
         PlayerPrefs.SetInt("GDPR", 123);
-        Fader.LoadLevel("Menu");
+        Fader.LoadLevel(SceneNames.Menu);
     }
 
     public void DisagreeBtn()

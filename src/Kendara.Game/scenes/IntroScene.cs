@@ -7,7 +7,7 @@ namespace Kendara.Game.Scenes;
 /// </summary>
 public static class IntroScene
 {
-    public const string Name = "Intro";
+    public const string Name = SceneNames.Intro;
 
     /// <summary>Distance between thumbnails; seven fit the strip, so 19 more lie outside it.</summary>
     public const float ThumbPitch = 170;
