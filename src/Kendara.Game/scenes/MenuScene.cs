@@ -3,7 +3,7 @@ namespace Kendara.Game.Scenes;
 /// <summary>"Menu": logo, the four big buttons, options, exit and first language boxes, drifting clouds and twinkling stars.</summary>
 public static class MenuScene
 {
-    public const string Name = "Menu";
+    public const string Name = SceneNames.Menu;
 
     [Scene(Name)]
     public static void Build(Scene scene)
