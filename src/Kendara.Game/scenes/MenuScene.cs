@@ -65,6 +65,7 @@ public static class MenuScene
         icon.offSprite = Resources.LoadSprite("btn_captions_off");
 
         Ui.Button(card, "Close", "pill_green", new Vector2(0, 90), new Vector2(420, 120), menu.CloseButton, Pin.Bottom, "Tutup");
+        ParentCornerBox.Build(canvas, card, menu);
         return box;
     }
 
