@@ -17,12 +17,6 @@ public sealed class Monkey
         "BestScoreMenghitung", "BestScoreMengingat", "BestScorePuzzle", "BestScoreMenjodohkan",
     };
 
-    /// <summary>Games whose hub tiles exist before their scenes do; a load of one of these is no fault yet.</summary>
-    static readonly string[] Unbuilt =
-    {
-        "'GameMencocokkan'", "'GameMenghitung'", "'GamePuzzle'", "'GameAcakKata'", "'GameMengingat'", "'GameAturHuruf'", "'GameMenjodohkan'",
-    };
-
     static readonly KeyCode[] Keys =
     {
         KeyCode.LeftArrow, KeyCode.RightArrow, KeyCode.UpArrow, KeyCode.DownArrow, KeyCode.Return, KeyCode.Space, KeyCode.Tab,
@@ -188,7 +182,8 @@ public sealed class Monkey
     void Check()
     {
         if (!registered.Contains(app.Scene)) throw Fault($"the active scene '{app.Scene}' is not registered");
-        var dead = app.Logs.FirstOrDefault(l => l.Contains("couldn't be loaded", StringComparison.Ordinal) && !Unbuilt.Any(l.Contains));
+        var dead = app.Logs.FirstOrDefault(l => l.Contains("couldn't be loaded", StringComparison.Ordinal)
+            && !Core.SceneNameTests.NotYetBuilt.Any(n => l.Contains($"'{n}'", StringComparison.Ordinal)));
         if (dead != null) throw Fault("a scene load failed: " + dead);
         if (Root.instance is { } root && root)
         {
