@@ -1,9 +1,9 @@
 namespace Kendara.Game;
 
 /// <summary>
-/// What every drag component does once it has judged a drop: finish the level on its
-/// controller, or count one more placed puzzle piece. The praise sequence runs on the drag
-/// component itself, so it ends with the scene like the component does.
+/// What the drag components share: their tags, how they read the picture an object shows, and
+/// counting one more placed puzzle piece. A finished level's praise runs on the drag component
+/// itself (<see cref="GameShell.LevelSolved"/> with it as host), so it ends with its scene.
 /// </summary>
 public static class DragOutcome
 {
@@ -16,21 +16,13 @@ public static class DragOutcome
 
     static Root R => Root.instance!;
 
-    /// <summary>One level up; the praise and reload while levels remain, else the end box.</summary>
-    public static void LevelComplete(Behaviour host, GameShell controller)
-    {
-        R.tingkat++;
-        if (R.tingkat <= 10) host.StartCoroutine(controller.ShowAnimBox());
-        else controller.ShowEndBox();
-    }
-
     /// <summary>One more piece of this level's puzzle placed; the fourth starts the next level.</summary>
     public static void PiecePlaced(Behaviour host, GameShell controller)
     {
         R.terpasang++;
         if (R.terpasang < PuzzlePieces) return;
         R.terpasang = 0;
-        LevelComplete(host, controller);
+        controller.LevelSolved(host);
     }
 
     /// <summary>The first image on the object or its children: the picture the object shows.</summary>

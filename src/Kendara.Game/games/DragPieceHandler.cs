@@ -32,7 +32,7 @@ public abstract class DragPieceHandler<TController> : Behaviour where TControlle
     /// <summary>Whether a release at distance <paramref name="d"/> (world units) from the slot is right.</summary>
     protected abstract bool IsRight(float d);
     /// <summary>After a right drop: the level, or one more piece of it, is done.</summary>
-    protected virtual void Complete() => DragOutcome.LevelComplete(this, Controller);
+    protected virtual void Complete() => Controller.LevelSolved(this);
     /// <summary>Runs at pick-up before anything else moves; a piece that finds its own slot does it here.</summary>
     protected virtual void ChooseSlot() { }
 

@@ -48,7 +48,7 @@ public abstract class UIElementDragger<TController> : Behaviour where TControlle
     /// <summary>Where a right drop lands the element.</summary>
     protected virtual Vector3 LandingPosition(Transform target) => target.position;
     /// <summary>After a right drop: the level, or one more piece of it, is done.</summary>
-    protected virtual void Complete() => DragOutcome.LevelComplete(this, Controller);
+    protected virtual void Complete() => Controller.LevelSolved(this);
 
     GameObject? RaycastUnderPointer()
     {

@@ -151,46 +151,4 @@ public static class GameAnims
         c.defaultState = "Appear";
         return Anim.Attach(balloon.gameObject, c);
     }
-
-    /// <summary>The help box's pointing hand: it presses down on the picture and lifts again.</summary>
-    public static Animator Tap(Image hand)
-    {
-        var rt = hand.rectTransform;
-        var x = rt.anchoredPosition.x;
-        var y = rt.anchoredPosition.y;
-        var clip = Clip("Tap", loop: true);
-        clip.AddCurve("", AnimProperty.AnchoredPositionX,
-            new Keyframe(0, x + 20, Ease.InOutSine), new Keyframe(0.45f, x, Ease.Constant), new Keyframe(0.75f, x, Ease.InOutSine), new Keyframe(1.2f, x + 20));
-        clip.AddCurve("", AnimProperty.AnchoredPositionY,
-            new Keyframe(0, y - 20, Ease.InOutSine), new Keyframe(0.45f, y, Ease.Constant), new Keyframe(0.75f, y, Ease.InOutSine), new Keyframe(1.2f, y - 20));
-        clip.AddCurve("", AnimProperty.Scale,
-            new Keyframe(0, 1, Ease.Constant), new Keyframe(0.45f, 1, Ease.OutQuad), new Keyframe(0.55f, 0.86f, Ease.OutQuad),
-            new Keyframe(0.75f, 1));
-        return Anim.Single(hand.gameObject, clip);
-    }
-
-    /// <summary>
-    /// Menghitung's question: state "N buah" (N from 1 to 10) shows the first N places of the
-    /// board, popping in one after another as a child would count them, and hides the rest.
-    /// </summary>
-    public static Animator Counting(RectTransform board, GameObject[] places)
-    {
-        var c = new AnimatorController();
-        for (var n = 1; n <= places.Length; n++)
-        {
-            var clip = Clip(HitungAngkaGameController.CountState(n));
-            for (var i = 0; i < places.Length; i++)
-            {
-                var path = places[i].name;
-                clip.AddActiveCurve(path, (0f, i < n));
-                if (i >= n) continue;
-                var t = 0.08f * i;
-                clip.AddCurve(path, AnimProperty.Scale,
-                    new Keyframe(0, 0, Ease.Constant), new Keyframe(t, 0, Ease.OutBack), new Keyframe(t + 0.3f, 1));
-            }
-            c.AddState(clip.name, clip);
-        }
-        c.defaultState = HitungAngkaGameController.CountState(1);
-        return Anim.Attach(board.gameObject, c);
-    }
 }

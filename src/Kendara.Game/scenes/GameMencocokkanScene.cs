@@ -6,7 +6,7 @@ namespace Kendara.Game.Scenes;
 /// </summary>
 public static class GameMencocokkanScene
 {
-    public const string Name = "GameMencocokkan";
+    public const string Name = SceneNames.GameMencocokkan;
 
     public static readonly Vector2 HolderSize = new(230, 230);
     /// <summary>Colour of the silhouette the shadow draws of the answer picture.</summary>
@@ -21,7 +21,7 @@ public static class GameMencocokkanScene
     public static void Build(Scene scene, DragMechanism mechanism)
     {
         var chrome = GameChrome.Build<DragDropGameController>(
-            new ChromeOptions { Background = "bg_mencocokkan", Sky = Color.Rgb(120, 220, 210) },
+            new ChromeOptions { Background = "bg_mencocokkan", Sky = Color.Rgb(120, 220, 210), Help = HelpDemo.Drag("pic20") },
             c => c.TombolSpeakerQuestion, out var game);
         game.SoalText = chrome.Question;
         var play = chrome.PlayArea;

@@ -6,7 +6,7 @@ namespace Kendara.Game.Scenes;
 /// </summary>
 public static class GameMenghitungScene
 {
-    public const string Name = "GameMenghitung";
+    public const string Name = SceneNames.GameMenghitung;
 
     public static readonly Vector2 BoardSize = new(890, 380);
     public static readonly Vector2 PlaceSize = new(158, 158);
@@ -21,7 +21,7 @@ public static class GameMenghitungScene
     public static void Build(Scene scene, DragMechanism mechanism)
     {
         var chrome = GameChrome.Build<HitungAngkaGameController>(
-            new ChromeOptions { Background = "bg_menghitung", Sky = Color.Rgb(255, 200, 190), Question = false }, null, out var game);
+            new ChromeOptions { Background = "bg_menghitung", Sky = Color.Rgb(255, 200, 190), Question = false, Help = HelpDemo.Drag("Angka 3") }, null, out var game);
         var play = chrome.PlayArea;
 
         var board = Ui.Image(play, "Board", "board_count", BoardAt, BoardSize);
@@ -30,7 +30,7 @@ public static class GameMenghitungScene
         game.gambarSoalGameObject = Enumerable.Range(0, 10)
             .Select(i => Ui.Image(places, "Place" + (i + 1), "pic2", PlaceAt(i), PlaceSize).gameObject)
             .ToArray();
-        game.SoalAnim = GameAnims.Counting(places, game.gambarSoalGameObject);
+        game.SoalAnim = Counting(places, game.gambarSoalGameObject);
 
         var answer = DragScene.Dropable(play, "Answer", "box_answer", AnswerAt, NumberSize * UIElementDraggerHitung.PickUp.x + new Vector2(30, 30));
         game.dropObject = answer.gameObject;
@@ -52,4 +52,29 @@ public static class GameMenghitungScene
 
     /// <summary>Place i of the board (0 to 9): left to right, the top row first, as a child counts.</summary>
     static Vector2 PlaceAt(int i) => new(-340 + 170 * (i % 5), 89 - 170 * (i / 5));
+
+    /// <summary>
+    /// The question's animation: state "N buah" (N from 1 to 10) shows the first N places of the
+    /// board, popping in one after another as a child would count them, and hides the rest.
+    /// </summary>
+    static Animator Counting(RectTransform board, GameObject[] places)
+    {
+        var c = new AnimatorController();
+        for (var n = 1; n <= places.Length; n++)
+        {
+            var clip = new AnimationClip(HitungAngkaGameController.CountState(n));
+            for (var i = 0; i < places.Length; i++)
+            {
+                var path = places[i].name;
+                clip.AddActiveCurve(path, (0f, i < n));
+                if (i >= n) continue;
+                var t = 0.08f * i;
+                clip.AddCurve(path, AnimProperty.Scale,
+                    new Keyframe(0, 0, Ease.Constant), new Keyframe(t, 0, Ease.OutBack), new Keyframe(t + 0.3f, 1));
+            }
+            c.AddState(clip.name, clip);
+        }
+        c.defaultState = HitungAngkaGameController.CountState(1);
+        return Anim.Attach(board.gameObject, c);
+    }
 }

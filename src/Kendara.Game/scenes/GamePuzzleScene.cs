@@ -6,7 +6,7 @@ namespace Kendara.Game.Scenes;
 /// </summary>
 public static class GamePuzzleScene
 {
-    public const string Name = "GamePuzzle";
+    public const string Name = SceneNames.GamePuzzle;
 
     /// <summary>A piece as the board shows it, in reference pixels.</summary>
     public const float SlotShown = 272;
@@ -24,7 +24,7 @@ public static class GamePuzzleScene
     public static void Build(Scene scene, DragMechanism mechanism)
     {
         var chrome = GameChrome.Build<JigsawGameController>(
-            new ChromeOptions { Background = "bg_puzzle", Sky = Color.Rgb(255, 230, 150), Question = false }, null, out var game);
+            new ChromeOptions { Background = "bg_puzzle", Sky = Color.Rgb(255, 230, 150), Question = false, Help = HelpDemo.Drag(PieceKey(7, 3)) }, null, out var game);
         var play = chrome.PlayArea;
         for (var k = 0; k < VehicleCatalogue.Names.Count; k++)
         {

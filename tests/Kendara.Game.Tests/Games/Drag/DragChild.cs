@@ -8,7 +8,7 @@ namespace Kendara.Game.Tests.Games.Drag;
 /// </summary>
 public static class DragChild
 {
-    public const double PraiseAndReload = QuizChild.PraiseAndReload;
+    public const double PraiseAndReload = GameShell.PraiseSeconds + GameApp.Fade;
 
     /// <summary>The game as shipped, opened from its hub tile.</summary>
     public static HeadlessApp OpenFromHub(string tile, string scene)
@@ -50,12 +50,6 @@ public static class DragChild
     public static T Controller<T>(this HeadlessApp app) where T : GameShell => app.Get("Canvas").GetComponent<T>()!;
 
     public static string? Shows(GameObject go) => DragOutcome.SpriteName(go);
-
-    /// <summary>Drags the object onto the target, released over the target's middle.</summary>
-    public static void DragOnto(this HeadlessApp app, GameObject what, GameObject target) => app.Drag(what, target);
-
-    /// <summary>Drags the object and lets go over the screen point.</summary>
-    public static void DragTo(this HeadlessApp app, GameObject what, Vector2 screenPoint) => app.Drag(what, screenPoint);
 
     /// <summary>A point on the screen where nothing takes a drop: the empty sky above the play area, left of the banner.</summary>
     public static readonly Vector2 Nowhere = new(120, 760);

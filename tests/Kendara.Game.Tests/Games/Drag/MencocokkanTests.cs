@@ -76,7 +76,7 @@ public sealed class MencocokkanTests
         Assert.Equal(UIElementDraggerDragDrop.Return, wrong.transform.localScale);
         var right = app.RightPicture();
         var rightHome = DragChild.WorldOf(right);
-        app.DragTo(right, DragChild.Nowhere);
+        app.Drag(right, DragChild.Nowhere);
         Assert.Equal(new Vector3(rightHome.x, rightHome.y, 0), DragChild.WorldOf(right));
         Assert.Equal("Kesalahan : 2", app.MistakeLabel());
         Assert.Equal(2, GameApp.Root.kesalahan);
@@ -93,7 +93,7 @@ public sealed class MencocokkanTests
 
         // Lifting the landed picture again during the praise does nothing: the level counts once.
         app.Get("Canvas/AnimBox").SetActive(false);
-        app.DragTo(right, DragChild.Nowhere);
+        app.Drag(right, DragChild.Nowhere);
         Assert.Equal(DragChild.WorldOf(app.Shadow()), DragChild.WorldOf(right));
         app.DragOnto(right, app.Shadow());
         Assert.Equal(2, GameApp.Root.tingkat);
@@ -126,9 +126,8 @@ public sealed class MencocokkanTests
         Assert.Equal(10, asked.Distinct().Count());
         Assert.False(app.IsOpen("AnimBox"));
         Assert.True(app.IsOpen("EndBox"));
-        Assert.Equal(" 94", app.TextOf("Canvas/EndBox/Card/Score"));
+        Assert.Equal(new ScreenDriver.EndBoxReading(94, 94, 3), app.EndBox());
         Assert.Equal(94, PlayerPrefs.GetInt("BestScoreMencocokkan"));
-        Assert.True(app.AnimatorAt("Canvas/EndBox/Card/Stars").InState("Bintang3"));
         app.RunFor(3);
         Assert.True(app.IsOpen("EndBox"));
         Assert.Equal(11, GameApp.Root.tingkat);

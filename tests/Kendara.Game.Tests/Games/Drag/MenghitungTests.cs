@@ -140,7 +140,7 @@ public sealed class MenghitungTests
         Assert.Equal(5, GameApp.Root.kesalahan);
         Assert.False(app.IsOpen("AnimBox"));
         Assert.True(app.IsOpen("EndBox"));
-        Assert.Equal(" 90", app.TextOf("Canvas/EndBox/Card/Score"));
+        Assert.Equal(new ScreenDriver.EndBoxReading(90, 90, 3), app.EndBox());
         Assert.Equal(90, PlayerPrefs.GetInt("BestScoreMenghitung"));
     }
 

@@ -65,7 +65,7 @@ public sealed class PuzzleTests
         Assert.Equal(mechanism == DragMechanism.Trigger ? 0 : 3, app.PlayedSince(start).Count(c => c == "terpasang"));
 
         // A placed piece stays put when a finger tries to lift it again.
-        app.DragTo(pieces[0], DragChild.Nowhere);
+        app.Drag(pieces[0], DragChild.Nowhere);
         app.RunFor(JigsawPiece.ReturnDelay + 0.05);
         Assert.Equal(DragChild.WorldOf(app.SlotOf(pieces[0])), DragChild.WorldOf(pieces[0]));
         Assert.Equal(0, GameApp.Root.kesalahan);
@@ -131,7 +131,7 @@ public sealed class PuzzleTests
         Assert.DoesNotContain(shown, s => s.StartsWith($"puzzle_{VehicleCatalogue.PictureKey(GameApp.Root.noAcakGambar![0])}_", StringComparison.Ordinal));
         Assert.False(app.IsOpen("AnimBox"));
         Assert.True(app.IsOpen("EndBox"));
-        Assert.Equal(" 98", app.TextOf("Canvas/EndBox/Card/Score"));
+        Assert.Equal(new ScreenDriver.EndBoxReading(98, 98, 3), app.EndBox());
         Assert.Equal(98, PlayerPrefs.GetInt("BestScorePuzzle"));
         Assert.Equal(0, GameApp.Root.terpasang);
     }
