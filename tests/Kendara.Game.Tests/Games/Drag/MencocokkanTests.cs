@@ -134,6 +134,20 @@ public sealed class MencocokkanTests
     }
 
     [Theory]
+    [InlineData(DragMechanism.ScreenLevel)]
+    [InlineData(DragMechanism.PerPiece)]
+    public void The_keyboard_carries_the_picture_into_the_shadow(DragMechanism mechanism)
+    {
+        using var app = mechanism == DragMechanism.ScreenLevel
+            ? MencocokkanChild.Open()
+            : DragChild.OpenWith(MencocokkanChild.Scene, s => GameMencocokkanScene.Build(s, mechanism));
+        app.CarryTo(app.RightPicture(), app.Shadow());
+        Assert.Equal(2, GameApp.Root.tingkat);
+        Assert.Equal(0, GameApp.Root.kesalahan);
+        app.WaitForPraise();
+    }
+
+    [Theory]
     [InlineData(0.5f, true)]
     [InlineData(0.999f, true)]
     [InlineData(1.0f, false)]
