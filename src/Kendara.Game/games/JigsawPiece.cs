@@ -13,8 +13,8 @@ public sealed class JigsawPiece : Behaviour
     /// <summary>Seconds between the release and the check that sends an unplaced piece back.</summary>
     public const float ReturnDelay = 0.15f;
 
-    // The piece grows from its loose size to the size it has in the board (45 to 100 in the
-    // board's original units), and a returned one takes its loose size again.
+    // A lifted piece grows from its loose size to its size in the board, 100 to 45, and a
+    // returned one takes its loose size again.
     public static readonly Vector3 PickUpScale = new(100f / 45, 100f / 45, 1);
     public static readonly Vector3 ReturnScale = Vector3.one;
 

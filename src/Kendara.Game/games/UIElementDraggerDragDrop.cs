@@ -3,9 +3,8 @@ namespace Kendara.Game;
 /// <summary>Mencocokkan's screen-level handler: the picture dropped on the shadow that shows the same picture.</summary>
 public sealed class UIElementDraggerDragDrop : UIElementDragger<DragDropGameController>
 {
-    // A lifted picture grows to the size of the shadow (a holder is 40 to the shadow's 195 in
-    // the original layout, which would leave a resting picture too small for a finger; here the
-    // shadow is this much bigger than a holder), and a returned one shrinks back to its holder.
+    // A lifted picture grows to the size of the shadow, which is this much bigger than a
+    // holder, and a returned one shrinks back to its holder's size.
     public static readonly Vector3 PickUp = new(1.75f, 1.75f, 1);
     public static readonly Vector3 Return = Vector3.one;
 
