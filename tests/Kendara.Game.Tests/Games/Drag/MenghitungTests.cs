@@ -110,6 +110,23 @@ public sealed class MenghitungTests
         Assert.Equal(right, AngkaPiece.InReach(d));
 
     [Theory]
+    [InlineData(1.5f, true)]
+    [InlineData(2.5f, false)]
+    public void A_number_let_go_beside_the_box_counts_by_the_distance_of_its_centre(float units, bool right)
+    {
+        using var app = Open(DragMechanism.PerPiece);
+        GoToLevel(app, 6);
+        var six = app.RightNumber();
+        // The finger keeps its place on the number, so the number's centre ends where the finger stops.
+        var box = app.ScreenPointOf(app.AnswerBox());
+        var pixelsPerUnit = app.Runtime.ScreenHeight / (2 * Camera.main.orthographicSize);
+        app.Drag(six, box + new Vector2(0, units * pixelsPerUnit));
+        Assert.Equal(right ? 2 : 1, GameApp.Root.tingkat);
+        Assert.Equal(right ? 0 : 1, GameApp.Root.kesalahan);
+        if (right) Assert.Equal(DragChild.WorldOf(app.AnswerBox()), DragChild.WorldOf(six));
+    }
+
+    [Theory]
     [InlineData(DragMechanism.ScreenLevel)]
     [InlineData(DragMechanism.PerPiece)]
     public void Ten_counts_from_one_to_ten_with_wrong_numbers_between_end_in_the_end_box(DragMechanism mechanism)
@@ -167,5 +184,22 @@ public sealed class MenghitungTests
             app.DragOnto(app.RightNumber(), app.AnswerBox());
             Assert.Equal(2, GameApp.Root.tingkat);
         }
+    }
+
+    [Fact]
+    public void Leaving_with_the_help_open_lets_the_next_game_take_drags_again()
+    {
+        using var app = Open(DragMechanism.PerPiece);
+        app.TapPath("Canvas/Help");
+        Assert.True(GameApp.Root.adaHelp);
+        app.PressBack();
+        app.RunFor(GameApp.Fade);
+        Assert.Equal(SceneNames.PilihPermainan, app.Scene);
+        Assert.False(GameApp.Root.adaHelp);
+
+        app.TapPath("Canvas/Menghitung");
+        app.RunFor(GameApp.Fade);
+        app.DragOnto(app.RightNumber(), app.AnswerBox());
+        Assert.Equal(2, GameApp.Root.tingkat);
     }
 }
