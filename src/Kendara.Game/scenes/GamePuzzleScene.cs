@@ -9,11 +9,13 @@ public static class GamePuzzleScene
     public const string Name = SceneNames.GamePuzzle;
 
     /// <summary>A piece as the board shows it, in reference pixels.</summary>
-    public const float SlotShown = 272;
+    public const float SlotShown = 320;
     /// <summary>The faint guide: a slot shows its piece at this opacity.</summary>
     public const float GuideAlpha = 0.3f;
-    static readonly Vector2 BoardAt = new(-380, 30);
-    static readonly Vector2[] Homes = { new(320, 150), new(600, 150), new(320, -110), new(600, -110) };
+    /// <summary>The part of a slot, across, that a trigger piece must touch.</summary>
+    const float SlotTouchInset = 0.9f;
+    static readonly Vector2 BoardAt = new(-400, 90);
+    static readonly Vector2[] Homes = { new(330, 220), new(610, 220), new(330, -50), new(610, -50) };
 
     /// <summary>Picture key of piece j (0 to 3, in slot order) of the vehicle with catalogue index k.</summary>
     public static string PieceKey(int k, int j) => $"puzzle_{VehicleCatalogue.PictureKey(k)}_{j + 1}";
@@ -59,6 +61,14 @@ public static class GamePuzzleScene
                 break;
             case DragMechanism.Trigger:
                 foreach (var go in game.dragObject) go.GetComponent<BoxCollider2D>()!.isTrigger = true;
+                // A slot is touched a little inside its edge, so a piece let go squarely on the
+                // slot beside its own does not also touch its own along their common edge.
+                foreach (var slot in game.dropObject)
+                {
+                    var box = slot.GetComponent<BoxCollider2D>()!;
+                    box.autoFitToRect = false;
+                    box.size = loose * SlotTouchInset;
+                }
                 DragScene.PerPiece<JigsawPiece>(game, game.dragObject, piece => piece.jigsawGameController = game);
                 break;
             default:
