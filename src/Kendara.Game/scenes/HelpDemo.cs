@@ -112,7 +112,7 @@ public sealed record HelpDemo
         var from = new Vector2(-260, 0);
         var to = new Vector2(260, 0);
         var shadow = Ui.Image(area, "Shadow", Picture, to, SmallPicture);
-        shadow.color = new Color(0.1f, 0.12f, 0.2f, 0.45f);
+        shadow.color = new Color(0.1f, 0.12f, 0.2f, 0.6f);
         var piece = Ui.Image(area, "Piece", Picture, from, SmallPicture);
         Hand(area, from);
         var rest = from + new Vector2(40, -60);
