@@ -144,4 +144,44 @@ public sealed class GameKitTests
     }
 
     sealed class Marker : Behaviour;
+
+    /// <summary>A game scene built on the chrome with a picture in its question banner, as a new game would.</summary>
+    static HeadlessApp StartWithQuestionPicture()
+    {
+        var catalog = new SceneCatalog();
+        catalog.Register("KitQuestion", _ =>
+        {
+            var chrome = GameChrome.Build<TebakNamaGameController>(
+                new ChromeOptions { Background = "bg_tebak_nama", QuestionPicture = "pic5", Help = HelpDemo.Drag() },
+                c => c.TombolSpeakerQuestion, out var game);
+            game.soalShow = chrome.Question;
+            game.klikObject = GameChrome.PictureSlots(chrome.PlayArea, game.TombolPress).buttons;
+            Assert.NotNull(chrome.QuestionPicture);
+        });
+        return HeadlessApp.Start(new HeadlessOptions
+        {
+            Game = new KendaraGame(),
+            Catalog = catalog,
+            FirstScene = "KitQuestion",
+            Settings = GameApp.TestSettings,
+        });
+    }
+
+    [Fact]
+    public void The_question_banner_holds_a_picture_beside_its_text()
+    {
+        using var app = StartWithQuestionPicture();
+        var picture = app.DrawnRect(app.Get("Canvas/Question/Picture"))!.Value;
+        var text = app.DrawnRect(app.Get("Canvas/Question/Text"))!.Value;
+        var speaker = app.DrawnRect(app.Get("Canvas/Question/Speaker"))!.Value;
+        var pill = app.DrawnRect(app.Get("Canvas/Question/Middle"))!.Value;
+        Assert.True(picture.xMax <= text.xMin + 1, "the text runs over the picture");
+        Assert.True(text.xMax <= speaker.xMin + 1, "the text runs under the speaker");
+        Assert.True(Math.Abs(picture.center.y - pill.center.y) < 2, "the picture is not beside the text");
+        Assert.StartsWith("Yang Manakah ", app.Question());
+
+        // The help box of this game shows its own gesture.
+        app.TapPath("Canvas/Help");
+        Assert.NotNull(app.Find("Canvas/HelpBox/Card/Example/Shadow"));
+    }
 }
