@@ -99,7 +99,11 @@ public sealed partial class Root
     }
 
     /// <summary>Plays a named sound from its start; unknown names play nothing.</summary>
-    public void playSfx(string nama) => NamedPlayer(nama)?.Play();
+    public void playSfx(string nama)
+    {
+        if (NamedPlayer(nama) is { } player) player.Play();
+        else Debug.LogWarning($"No sound named '{nama}'");
+    }
 
     /// <summary>The words of praises 1–4, shown in the praise box.</summary>
     public static readonly string[] PraiseTexts = { "BAGUS", "KEREN", "LANJUT", "MANTAP" };

@@ -162,7 +162,7 @@ public sealed class IntroController : Behaviour
     {
         R.playSfx("button");
         R.NormalizeVar();
-        SceneFader.instance!.LoadLevel("PilihPermainan");
+        SceneFader.instance!.LoadLevel(SceneNames.PilihPermainan);
         R.ChangeMusic(0);
     }
 

@@ -40,7 +40,7 @@ public sealed class MenuController : Behaviour
     {
         R.playSfx("button");
         R.noBahasa = no;
-        Fader.LoadLevel("Menu");
+        Fader.LoadLevel(SceneNames.Menu);
         R.starter = false;
         R.PlayMusic(R.soundOn);
     }
@@ -48,13 +48,13 @@ public sealed class MenuController : Behaviour
     public void IntroPress()
     {
         R.playSfx("button");
-        Fader.LoadLevel("Intro");
+        Fader.LoadLevel(SceneNames.Intro);
     }
 
     public void GamePress()
     {
         R.playSfx("button");
-        Fader.LoadLevel("PilihPermainan");
+        Fader.LoadLevel(SceneNames.PilihPermainan);
     }
 
     public void OptionsPress()
@@ -67,7 +67,7 @@ public sealed class MenuController : Behaviour
     public void CreditsPress()
     {
         R.playSfx("button");
-        Fader.LoadLevel("Credits");
+        Fader.LoadLevel(SceneNames.Credits);
     }
 
     public void FlagPress()
@@ -99,7 +99,7 @@ public sealed class MenuController : Behaviour
     public void CloseButton()
     {
         R.playSfx("button");
-        Fader.LoadLevel("Menu");
+        Fader.LoadLevel(SceneNames.Menu);
     }
 
     public void QuitGame() => Application.Quit();
@@ -120,7 +120,7 @@ public sealed class MenuController : Behaviour
     {
         R.playSfx("button");
         PlayerPrefs.SetInt("GDPR", 123);
-        Fader.LoadLevel("Menu");
+        Fader.LoadLevel(SceneNames.Menu);
     }
 
     public void DisagreeBtn()

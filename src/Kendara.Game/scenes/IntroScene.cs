@@ -7,7 +7,7 @@ namespace Kendara.Game.Scenes;
 /// </summary>
 public static class IntroScene
 {
-    public const string Name = "Intro";
+    public const string Name = SceneNames.Intro;
 
     /// <summary>
     /// Six thumbnails fit the strip. The strip snaps to 21 positions, 20 steps over the 20
