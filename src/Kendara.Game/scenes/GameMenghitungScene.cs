@@ -21,7 +21,7 @@ public static class GameMenghitungScene
     public static void Build(Scene scene, DragMechanism mechanism)
     {
         var chrome = GameChrome.Build<HitungAngkaGameController>(
-            new ChromeOptions { Background = "bg_menghitung", Sky = Color.Rgb(255, 200, 190), Question = false, Help = HelpDemo.Drag("Angka 3") }, null, out var game);
+            new ChromeOptions { Background = "bg_menghitung", Sky = Color.Rgb(255, 200, 190), Question = false, Help = HelpDemo.Drag("Angka 3", onto: "box_answer") }, null, out var game);
         var play = chrome.PlayArea;
 
         var board = Ui.Image(play, "Board", "board_count", BoardAt, BoardSize);
