@@ -288,7 +288,7 @@ public sealed class KeyboardPlay : Behaviour, IInputFilter
     static bool Draggable(GameObject go)
     {
         // The drag games' pieces are picked up by whatever handler watches the pointer: their tag says so.
-        if (go.CompareTag(DragOutcome.DraggableTag)) return true;
+        if (go.CompareTag(DragGame.DraggableTag)) return true;
         foreach (var c in go.GetComponents<Component>())
         {
             if (c is IBeginDragHandler or IDragHandler) return true;

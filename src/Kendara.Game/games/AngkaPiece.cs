@@ -13,5 +13,5 @@ public sealed class AngkaPiece : DragPieceHandler<HitungAngkaGameController>
     protected override HitungAngkaGameController Controller => hitungAngkaGameController;
     protected override Vector3 PickUpScale => UIElementDraggerHitung.PickUp;
     protected override bool IsRight(float d) =>
-        InReach(d) && DragOutcome.SpriteName(gameObject) == HitungAngkaGameController.PieceNumberName(R.noAcakGambar![R.tingkat - 1]);
+        InReach(d) && DragGame.SpriteName(gameObject) == HitungAngkaGameController.PieceNumberName(R.noAcakGambar![R.tingkat - 1]);
 }

@@ -90,5 +90,5 @@ public abstract class DragPieceHandler<TController> : Behaviour where TControlle
 
     /// <summary>The piece's own picture is the one its slot shows, compared by sprite name.</summary>
     protected bool MatchesSlot() =>
-        DragOutcome.SpriteName(gameObject) is { } own && own == DragOutcome.SpriteName(_slot);
+        DragGame.SpriteName(gameObject) is { } own && own == DragGame.SpriteName(_slot);
 }

@@ -65,12 +65,12 @@ public sealed class JigsawPiece : Behaviour
     protected override void OnTriggerStay2D(Collider2D other)
     {
         if (pieceStatus != "drop") return;
-        var own = DragOutcome.FirstImage(gameObject)?.sprite;
-        if (own == null || DragOutcome.FirstImage(other.gameObject)?.sprite != own) return;
+        var own = DragGame.FirstImage(gameObject)?.sprite;
+        if (own == null || DragGame.FirstImage(other.gameObject)?.sprite != own) return;
         transform.position = other.transform.position;
         // Only the piece that completes the picture is heard.
-        if (R.terpasang + 1 >= DragOutcome.PuzzlePieces) R.playSfx("terpasang");
-        DragOutcome.PiecePlaced(this, jigsawGameController);
+        if (R.terpasang + 1 >= DragGame.PuzzlePieces) R.playSfx("terpasang");
+        DragGame.PiecePlaced(this, jigsawGameController);
         pieceStatus = "locked";
     }
 }

@@ -16,13 +16,13 @@ public sealed class PuzzlePiece : DragPieceHandler<JigsawGameController>
     /// <summary>The lifted piece takes its slot's size.</summary>
     protected override Vector3 PickUpScale => _slot != null ? _slot.transform.localScale : transform.localScale;
     protected override bool IsRight(float d) => InReach(d);
-    protected override void Complete() => DragOutcome.PiecePlaced(this, Controller);
+    protected override void Complete() => DragGame.PiecePlaced(this, Controller);
 
     /// <summary>The slot showing this piece's picture; with several, the last one.</summary>
     protected override void ChooseSlot()
     {
-        var own = DragOutcome.SpriteName(gameObject);
+        var own = DragGame.SpriteName(gameObject);
         foreach (var slot in dropObject)
-            if (DragOutcome.SpriteName(slot) == own) _slot = slot;
+            if (DragGame.SpriteName(slot) == own) _slot = slot;
     }
 }

@@ -15,7 +15,7 @@ namespace Kendara.Game;
 /// </summary>
 public abstract class UIElementDragger<TController> : Behaviour where TController : GameShell
 {
-    public const string DRAGGABLE_TAG = DragOutcome.DraggableTag;
+    public const string DRAGGABLE_TAG = DragGame.DraggableTag;
     /// <summary>Tag a landed element carries instead: out of play.</summary>
     public const string PLACED_TAG = "Untagged";
 
@@ -84,7 +84,7 @@ public abstract class UIElementDragger<TController> : Behaviour where TControlle
     public Transform? GetDraggableTransformUnderMouse2()
     {
         var go = GetObjectUnderMouse2();
-        return go != null && go.CompareTag(DragOutcome.DropableTag) ? go.transform : null;
+        return go != null && go.CompareTag(DragGame.DropableTag) ? go.transform : null;
     }
 
     protected override void Update()
@@ -142,5 +142,5 @@ public abstract class UIElementDragger<TController> : Behaviour where TControlle
     /// element shows, compared by sprite name.
     /// </summary>
     protected bool ShowsSamePicture() =>
-        DragOutcome.SpriteName(dropObject) is { } dropped && dropped == DragOutcome.SpriteName(dragObject);
+        DragGame.SpriteName(dropObject) is { } dropped && dropped == DragGame.SpriteName(dragObject);
 }

@@ -15,7 +15,7 @@ public sealed class UIElementDraggerHitung : UIElementDragger<HitungAngkaGameCon
 
     /// <summary>Any drop target will do; what counts is the number, named "Angka " and the count.</summary>
     protected override bool IsRight(Transform target) =>
-        DragOutcome.SpriteName(dragObject) == HitungAngkaGameController.NumberName(R.noAcakGambar![R.tingkat - 1]);
+        DragGame.SpriteName(dragObject) == HitungAngkaGameController.NumberName(R.noAcakGambar![R.tingkat - 1]);
 
     /// <summary>A right number always lands on the answer box, whatever target was under the pointer.</summary>
     protected override Vector3 LandingPosition(Transform target) => Controller.dropObject!.transform.position;

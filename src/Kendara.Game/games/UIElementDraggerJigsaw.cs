@@ -15,5 +15,5 @@ public sealed class UIElementDraggerJigsaw : UIElementDragger<JigsawGameControll
     protected override Vector3 ReturnScale => Return;
     protected override bool SalahFirst => true;
     protected override bool IsRight(Transform target) => ShowsSamePicture();
-    protected override void Complete() => DragOutcome.PiecePlaced(this, Controller);
+    protected override void Complete() => DragGame.PiecePlaced(this, Controller);
 }

@@ -7,7 +7,7 @@ public static class DragScene
     public static Image Draggable(Transform parent, string name, string sprite, Vector2 pos, Vector2 size)
     {
         var img = Ui.Image(parent, name, sprite, pos, size, raycast: true);
-        img.gameObject.tag = DragOutcome.DraggableTag;
+        img.gameObject.tag = DragGame.DraggableTag;
         img.gameObject.AddComponent<BoxCollider2D>().autoFitToRect = true;
         return img;
     }
@@ -16,7 +16,7 @@ public static class DragScene
     public static Image Dropable(Transform parent, string name, string? sprite, Vector2 pos, Vector2 size, float scale = 1)
     {
         var img = Ui.Image(parent, name, sprite, pos, size, raycast: true);
-        img.gameObject.tag = DragOutcome.DropableTag;
+        img.gameObject.tag = DragGame.DropableTag;
         img.rectTransform.localScale = new Vector3(scale, scale, 1);
         img.gameObject.AddComponent<BoxCollider2D>().autoFitToRect = true;
         return img;

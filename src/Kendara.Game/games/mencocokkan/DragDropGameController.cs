@@ -62,7 +62,7 @@ public sealed class DragDropGameController : GameShell
 
     static void Show(GameObject? holder, Sprite picture)
     {
-        if (DragOutcome.FirstImage(holder) is { } img) img.sprite = picture;
+        if (DragGame.FirstImage(holder) is { } img) img.sprite = picture;
     }
 
     /// <summary>Speaker next to the caption: the question sounds again, unless they are still playing.</summary>

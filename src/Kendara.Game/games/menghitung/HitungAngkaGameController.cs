@@ -55,12 +55,12 @@ public sealed class HitungAngkaGameController : GameShell
         ShowLabels();
         noGambarSoal = Random.Range(FirstPicture, LastPicture + 1);
         foreach (var place in gambarSoalGameObject)
-            if (DragOutcome.FirstImage(place) is { } img) img.sprite = R.GambarIntro[noGambarSoal];
+            if (DragGame.FirstImage(place) is { } img) img.sprite = R.GambarIntro[noGambarSoal];
         var n = PictureOrder()[R.tingkat - 1];
         SoalAnim?.Play(CountState(n));
         acakNoJawaban = Offer(n);
         for (var j = 0; j < 4 && j < dragObject.Length; j++)
-            if (DragOutcome.FirstImage(dragObject[j]) is { } img) img.sprite = jawabanGambar[acakNoJawaban[j]];
+            if (DragGame.FirstImage(dragObject[j]) is { } img) img.sprite = jawabanGambar[acakNoJawaban[j]];
         if (R.suaraSoal) R.suaraSoal = false;
         if (R.tingkat == 1) R.playSfx("menghitung");
         R.showBannerAd();

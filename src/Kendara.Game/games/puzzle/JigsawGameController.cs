@@ -32,11 +32,11 @@ public sealed partial class JigsawGameController : GameShell
         for (var j = 0; j < 4; j++)
         {
             kepinganGambar.Add(p[j]);
-            if (j < dropObject.Length && DragOutcome.FirstImage(dropObject[j]) is { } slot) slot.sprite = p[j];
+            if (j < dropObject.Length && DragGame.FirstImage(dropObject[j]) is { } slot) slot.sprite = p[j];
         }
         Shuffle(kepinganGambar);
         for (var j = 0; j < 4 && j < dragObject.Length; j++)
-            if (DragOutcome.FirstImage(dragObject[j]) is { } piece) piece.sprite = kepinganGambar[j];
+            if (DragGame.FirstImage(dragObject[j]) is { } piece) piece.sprite = kepinganGambar[j];
         R.showBannerAd();
     }
 

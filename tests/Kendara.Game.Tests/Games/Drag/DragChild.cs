@@ -49,7 +49,7 @@ public static class DragChild
 
     public static T Controller<T>(this HeadlessApp app) where T : GameShell => app.Get("Canvas").GetComponent<T>()!;
 
-    public static string? Shows(GameObject go) => DragOutcome.SpriteName(go);
+    public static string? Shows(GameObject go) => DragGame.SpriteName(go);
 
     /// <summary>A point on the screen where nothing takes a drop: the empty sky above the play area, left of the banner.</summary>
     public static readonly Vector2 Nowhere = new(120, 760);

@@ -94,7 +94,7 @@ public sealed class MenghitungTests
         using var app = MenghitungChild.Open();
         GoToLevel(app, 3);
         var other = app.Get("Canvas/PlayArea/Board");
-        other.tag = DragOutcome.DropableTag;
+        other.tag = DragGame.DropableTag;
         other.GetComponent<Image>()!.raycastTarget = true;
         var three = app.RightNumber();
         app.DragOnto(three, other);

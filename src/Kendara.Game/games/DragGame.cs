@@ -5,7 +5,7 @@ namespace Kendara.Game;
 /// counting one more placed puzzle piece. A finished level's praise runs on the drag component
 /// itself (<see cref="GameShell.LevelSolved"/> with it as host), so it ends with its scene.
 /// </summary>
-public static class DragOutcome
+public static class DragGame
 {
     /// <summary>Tag of the elements a child can pick up.</summary>
     public const string DraggableTag = "UIDraggable";
