@@ -1,3 +1,5 @@
+using Kendara.Game.Scenes;
+
 namespace Kendara.Game.Tests.Games.Drag;
 
 /// <summary>Mencocokkan as a child plays it: reads the vehicle's name in the caption and drags its picture into the shadow.</summary>
@@ -5,7 +7,10 @@ public static class MencocokkanChild
 {
     public const string Scene = "GameMencocokkan";
 
-    public static HeadlessApp Open() => DragChild.OpenFromHub("Mencocokkan", Scene);
+    /// <summary>The game as shipped, from the hub; with another mechanism, its scene built around that one.</summary>
+    public static HeadlessApp Open(DragMechanism mechanism = DragMechanism.ScreenLevel) => mechanism == DragMechanism.ScreenLevel
+        ? DragChild.OpenFromHub("Mencocokkan", Scene)
+        : DragChild.OpenWith(Scene, s => GameMencocokkanScene.Build(s, mechanism));
 
     public static GameObject[] Pictures(this HeadlessApp app) =>
         Enumerable.Range(1, 4).Select(k => app.Get($"Canvas/PlayArea/Picture{k}")).ToArray();

@@ -105,9 +105,7 @@ public sealed class MencocokkanTests
     [InlineData(DragMechanism.PerPiece)]
     public void Ten_levels_with_some_mistakes_end_in_the_end_box_without_a_last_praise(DragMechanism mechanism)
     {
-        using var app = mechanism == DragMechanism.ScreenLevel
-            ? MencocokkanChild.Open()
-            : DragChild.OpenWith(MencocokkanChild.Scene, s => GameMencocokkanScene.Build(s, mechanism));
+        using var app = MencocokkanChild.Open(mechanism);
         var asked = new List<string>();
         for (var level = 1; level <= 10; level++)
         {
@@ -138,9 +136,7 @@ public sealed class MencocokkanTests
     [InlineData(DragMechanism.PerPiece)]
     public void The_keyboard_carries_the_picture_into_the_shadow(DragMechanism mechanism)
     {
-        using var app = mechanism == DragMechanism.ScreenLevel
-            ? MencocokkanChild.Open()
-            : DragChild.OpenWith(MencocokkanChild.Scene, s => GameMencocokkanScene.Build(s, mechanism));
+        using var app = MencocokkanChild.Open(mechanism);
         app.CarryTo(app.RightPicture(), app.Shadow());
         Assert.Equal(2, GameApp.Root.tingkat);
         Assert.Equal(0, GameApp.Root.kesalahan);

@@ -1,3 +1,5 @@
+using Kendara.Game.Scenes;
+
 namespace Kendara.Game.Tests.Games.Drag;
 
 /// <summary>Menghitung as a child plays it: counts the vehicles on the board and drags that number into the answer box.</summary>
@@ -5,7 +7,10 @@ public static class MenghitungChild
 {
     public const string Scene = "GameMenghitung";
 
-    public static HeadlessApp Open() => DragChild.OpenFromHub("Menghitung", Scene);
+    /// <summary>The game as shipped, from the hub; with another mechanism, its scene built around that one.</summary>
+    public static HeadlessApp Open(DragMechanism mechanism = DragMechanism.ScreenLevel) => mechanism == DragMechanism.ScreenLevel
+        ? DragChild.OpenFromHub("Menghitung", Scene)
+        : DragChild.OpenWith(Scene, s => GameMenghitungScene.Build(s, mechanism));
 
     public static GameObject[] Numbers(this HeadlessApp app) =>
         Enumerable.Range(1, 4).Select(k => app.Get($"Canvas/PlayArea/Number{k}")).ToArray();

@@ -5,10 +5,6 @@ namespace Kendara.Game.Tests.Games.Drag;
 /// <summary>Menghitung played on screen: the counts, the numbers offered, right and wrong drops, whole games with both mechanisms.</summary>
 public sealed class MenghitungTests
 {
-    static HeadlessApp Open(DragMechanism mechanism, int seed = 1) => mechanism == DragMechanism.ScreenLevel
-        ? MenghitungChild.Open()
-        : DragChild.OpenWith(MenghitungChild.Scene, s => GameMenghitungScene.Build(s, mechanism), seed);
-
     /// <summary>Reloads the scene on level <paramref name="level"/> with the count <paramref name="n"/>.</summary>
     static void GoToLevel(HeadlessApp app, int n, int level = 1)
     {
@@ -78,7 +74,7 @@ public sealed class MenghitungTests
     [InlineData(DragMechanism.PerPiece, "Angka7")]
     public void For_seven_the_number_picture_named_for_its_mechanism_is_right(DragMechanism mechanism, string name)
     {
-        using var app = Open(mechanism);
+        using var app = MenghitungChild.Open(mechanism);
         GoToLevel(app, 7);
         var seven = app.RightNumber();
         Assert.Equal(name, DragChild.Shows(seven));
@@ -114,7 +110,7 @@ public sealed class MenghitungTests
     [InlineData(2.5f, false)]
     public void A_number_let_go_beside_the_box_counts_by_the_distance_of_its_centre(float units, bool right)
     {
-        using var app = Open(DragMechanism.PerPiece);
+        using var app = MenghitungChild.Open(DragMechanism.PerPiece);
         GoToLevel(app, 6);
         var six = app.RightNumber();
         // The finger keeps its place on the number, so the number's centre ends where the finger stops.
@@ -131,7 +127,7 @@ public sealed class MenghitungTests
     [InlineData(DragMechanism.PerPiece)]
     public void Ten_counts_from_one_to_ten_with_wrong_numbers_between_end_in_the_end_box(DragMechanism mechanism)
     {
-        using var app = Open(mechanism);
+        using var app = MenghitungChild.Open(mechanism);
         var counts = new List<int>();
         for (var level = 1; level <= 10; level++)
         {
@@ -166,7 +162,7 @@ public sealed class MenghitungTests
     [InlineData(DragMechanism.PerPiece, false)]
     public void While_help_is_flagged_only_the_screen_level_handler_takes_drags(DragMechanism mechanism, bool acts)
     {
-        using var app = Open(mechanism);
+        using var app = MenghitungChild.Open(mechanism);
         GoToLevel(app, 5);
         GameApp.Root.adaHelp = true;
         var start = app.Sounds.Count;
@@ -189,7 +185,7 @@ public sealed class MenghitungTests
     [Fact]
     public void Leaving_with_the_help_open_lets_the_next_game_take_drags_again()
     {
-        using var app = Open(DragMechanism.PerPiece);
+        using var app = MenghitungChild.Open(DragMechanism.PerPiece);
         app.TapPath("Canvas/Help");
         Assert.True(GameApp.Root.adaHelp);
         app.PressBack();

@@ -1,3 +1,5 @@
+using Kendara.Game.Scenes;
+
 namespace Kendara.Game.Tests.Games.Drag;
 
 /// <summary>Puzzle as a child plays it: matches each loose piece with the faint slot showing the same piece and drags it there.</summary>
@@ -5,7 +7,10 @@ public static class PuzzleChild
 {
     public const string Scene = "GamePuzzle";
 
-    public static HeadlessApp Open() => DragChild.OpenFromHub("Puzzle", Scene);
+    /// <summary>The game as shipped, from the hub; with another mechanism, its scene built around that one.</summary>
+    public static HeadlessApp Open(DragMechanism mechanism = DragMechanism.ScreenLevel) => mechanism == DragMechanism.ScreenLevel
+        ? DragChild.OpenFromHub("Puzzle", Scene)
+        : DragChild.OpenWith(Scene, s => GamePuzzleScene.Build(s, mechanism));
 
     public static GameObject[] Pieces(this HeadlessApp app) =>
         Enumerable.Range(1, 4).Select(k => app.Get($"Canvas/PlayArea/Piece{k}")).ToArray();

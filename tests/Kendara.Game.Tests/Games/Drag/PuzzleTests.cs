@@ -5,10 +5,6 @@ namespace Kendara.Game.Tests.Games.Drag;
 /// <summary>Puzzle played on screen: which picture a level cuts, placing pieces, whole games with all three mechanisms.</summary>
 public sealed class PuzzleTests
 {
-    static HeadlessApp Open(DragMechanism mechanism) => mechanism == DragMechanism.ScreenLevel
-        ? PuzzleChild.Open()
-        : DragChild.OpenWith(PuzzleChild.Scene, s => GamePuzzleScene.Build(s, mechanism));
-
     /// <summary>Reloads the scene on level <paramref name="level"/>, with the vehicle <paramref name="k"/> at that position of the order.</summary>
     static void GoToLevel(HeadlessApp app, int k, int level = 1)
     {
@@ -54,7 +50,7 @@ public sealed class PuzzleTests
     [InlineData(DragMechanism.Trigger)]
     public void Three_right_pieces_and_a_wrong_one_leave_three_placed_and_the_fourth_completes(DragMechanism mechanism)
     {
-        using var app = Open(mechanism);
+        using var app = PuzzleChild.Open(mechanism);
         GoToLevel(app, 7);
         var pieces = app.Pieces();
         var start = app.Sounds.Count;
@@ -90,7 +86,7 @@ public sealed class PuzzleTests
     [Fact]
     public void A_trigger_piece_let_go_over_another_loose_piece_goes_back_after_a_moment()
     {
-        using var app = Open(DragMechanism.Trigger);
+        using var app = PuzzleChild.Open(DragMechanism.Trigger);
         GoToLevel(app, 3);
         var (piece, other) = (app.Pieces()[0], app.Pieces()[1]);
         var jigsaw = piece.GetComponent<JigsawPiece>()!;
@@ -112,7 +108,7 @@ public sealed class PuzzleTests
     [InlineData(DragMechanism.Trigger)]
     public void Ten_pictures_put_together_end_in_the_end_box_without_a_last_praise(DragMechanism mechanism)
     {
-        using var app = Open(mechanism);
+        using var app = PuzzleChild.Open(mechanism);
         var shown = new List<string>();
         for (var level = 1; level <= 10; level++)
         {
