@@ -23,6 +23,7 @@ public sealed partial class Runtime : IDisposable
         Catalog = catalog;
         current = this;
         Log = new Logger(options.DataDirectory, options.LogToConsole);
+        ErrorLog = new ErrorLog(Log);
         Prefs = new PreferenceStore(options.DataDirectory == null ? null : System.IO.Path.Combine(options.DataDirectory, PreferenceStore.FileName), Log);
         Rng = new RandomSource(options.Seed);
         ScreenWidth = options.ScreenWidth;
@@ -48,8 +49,11 @@ public sealed partial class Runtime : IDisposable
     public bool QuitRequested { get; internal set; }
     internal bool MultiTouchEnabled { get; set; } = true;
 
-    /// <summary>Errors caught from game code this run (hooks, routines, delayed calls).</summary>
-    public List<string> Errors { get; } = new();
+    /// <summary>Errors caught from game code this run (hooks, routines, delayed calls): the first report of each call site.</summary>
+    public IReadOnlyList<string> Errors => ErrorLog.Kept;
+
+    /// <summary>Every caught error counted, the first of each call site kept.</summary>
+    public ErrorLog ErrorLog { get; }
 
     internal event Action<Scene, LoadSceneMode>? sceneLoaded;
 
@@ -60,7 +64,7 @@ public sealed partial class Runtime : IDisposable
 
     public void Dispose()
     {
-        Prefs.Flush();
+        Prefs.Dispose();
         Log.Dispose();
         if (current == this) current = null;
     }
@@ -130,8 +134,6 @@ public sealed partial class Runtime : IDisposable
 
     internal void CatchError(Exception e, string where)
     {
-        var text = $"{where}: {e}";
-        Errors.Add(text);
-        Log.Error(text);
+        ErrorLog.Add(e, where);
     }
 }

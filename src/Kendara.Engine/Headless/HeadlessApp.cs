@@ -10,6 +10,7 @@ public sealed partial class HeadlessApp : IDisposable
     readonly HeadlessOptions options;
     bool ownsDataDirectory;
     int errorsSeen;
+    int keptSeen;
 
     HeadlessApp(HeadlessOptions options, string dataDirectory, bool ownsDataDirectory)
     {
@@ -98,11 +99,13 @@ public sealed partial class HeadlessApp : IDisposable
         for (var i = 0; i < frames; i++)
         {
             Runtime.Tick();
-            if (options.FailOnError && Runtime.Errors.Count > errorsSeen)
+            if (options.FailOnError && Runtime.ErrorLog.Count > errorsSeen)
             {
-                var first = Runtime.Errors[errorsSeen];
-                errorsSeen = Runtime.Errors.Count;
-                throw new InvalidOperationException("Game code failed: " + first);
+                var kept = Runtime.ErrorLog.Kept;
+                var text = kept.Count > keptSeen ? kept[keptSeen] : Runtime.ErrorLog.Last;
+                errorsSeen = Runtime.ErrorLog.Count;
+                keptSeen = kept.Count;
+                throw new InvalidOperationException("Game code failed: " + text);
             }
         }
     }
