@@ -52,8 +52,8 @@ public sealed class DesktopHost : IDisposable
         adsView = new AdPlacementsView(ads, Assets);
         UpdateViewport();
 
-        var catalog = Scenes(game);
-        runtime = new Runtime(new RuntimeOptions
+        StartScene = options.Scene ?? game.StartScene;
+        runtime = Runtime.Boot(game, new RuntimeOptions
         {
             Clock = Stepped ? new SteppedClock() : new WallClock(),
             Input = input,
@@ -66,7 +66,7 @@ public sealed class DesktopHost : IDisposable
             ScreenWidth = viewport.Width,
             ScreenHeight = viewport.Height,
             Settings = settings,
-        }, catalog);
+        }, StartScene);
         foreach (var line in earlyLog) runtime.Log.Info(line);
         earlyLog.Clear();
 
@@ -76,10 +76,6 @@ public sealed class DesktopHost : IDisposable
             ctx.Cancel = true;
             interrupted = true;
         });
-
-        StartScene = options.Scene ?? game.StartScene;
-        if (StartScene != game.StartScene) game.PrepareDirectStart(runtime, StartScene);
-        runtime.LoadSceneNow(StartScene);
     }
 
     /// <summary>The game's scene catalogue.</summary>

@@ -33,6 +33,24 @@ public sealed partial class Runtime : IDisposable
         ModuleSystems.AddTo(this, systems);
     }
 
+    /// <summary>
+    /// The one way a game starts, in the window or headless: its scenes registered (beside any
+    /// already in the catalogue), the runtime made, and the first scene loaded (the game's start
+    /// scene unless another is named, in which case the game first makes what its start scene
+    /// would have left behind).
+    /// </summary>
+    public static Runtime Boot(IGame? game, RuntimeOptions options, string? firstScene = null, SceneCatalog? catalog = null)
+    {
+        catalog ??= new SceneCatalog();
+        game?.RegisterScenes(catalog);
+        var runtime = new Runtime(options, catalog);
+        var first = firstScene ?? game?.StartScene;
+        if (first == null) return runtime;
+        if (game != null && first != game.StartScene) game.PrepareDirectStart(runtime, first);
+        runtime.LoadSceneNow(first);
+        return runtime;
+    }
+
     public RuntimeOptions Options { get; }
     public SceneCatalog Catalog { get; }
     public Logger Log { get; }
