@@ -37,7 +37,7 @@ public sealed class PreferenceStore : IDisposable
     readonly Dictionary<string, Entry> entries = new(StringComparer.Ordinal);
     readonly string? path;
     readonly Logger log;
-    readonly PreferenceWriter? writer;
+    readonly PreferenceWriter<KeyValuePair<string, Entry>[]>? writer;
     bool dirty;
     bool failing;
     bool tooLarge;
@@ -50,7 +50,7 @@ public sealed class PreferenceStore : IDisposable
         this.path = path;
         this.log = log;
         Load();
-        if (path != null) writer = new PreferenceWriter(Write);
+        if (path != null) writer = new PreferenceWriter<KeyValuePair<string, Entry>[]>(Write);
     }
 
     public string? FilePath => path;
@@ -111,21 +111,11 @@ public sealed class PreferenceStore : IDisposable
         writer?.WaitUntilWritten(QuitWait);
     }
 
-    /// <summary>Hands a snapshot of the store to the writer; the disk is written off the frame.</summary>
+    /// <summary>Hands a copy of the entries to the writer; encoding and the disk write happen off the frame.</summary>
     public void Save()
     {
         dirty = false;
-        if (writer == null) return;
-        var snapshot = Serialize();
-        if (snapshot.Length > MaxFileBytes)
-        {
-            // Unreachable with the string limit, but a store that could not be read back is never written.
-            if (!tooLarge) log.Warning($"Preferences not saved: {snapshot.Length} bytes is more than the {MaxFileBytes} a store may have");
-            tooLarge = true;
-            return;
-        }
-        tooLarge = false;
-        writer.Submit(snapshot);
+        writer?.Submit(entries.ToArray());
     }
 
     /// <summary>
@@ -133,11 +123,20 @@ public sealed class PreferenceStore : IDisposable
     /// to disk, renamed over it, and the folder flushed so the rename itself is on disk. Only the
     /// first failure of a run of them is logged.
     /// </summary>
-    bool Write(byte[] snapshot)
+    bool Write(KeyValuePair<string, Entry>[] entriesToWrite)
     {
         var tmp = path + ".tmp";
         try
         {
+            var snapshot = Serialize(entriesToWrite);
+            if (snapshot.Length > MaxFileBytes)
+            {
+                // Out of reach with the string limit, but a store too large to read back is never written.
+                if (!tooLarge) log.Warning($"Preferences not saved: {snapshot.Length} bytes is more than the {MaxFileBytes} a store may have");
+                tooLarge = true;
+                return true;
+            }
+            tooLarge = false;
             var dir = System.IO.Path.GetDirectoryName(path);
             if (!string.IsNullOrEmpty(dir)) DataFolder.Create(dir);
             File.Delete(tmp);
@@ -168,13 +167,14 @@ public sealed class PreferenceStore : IDisposable
         writer?.Dispose();
     }
 
-    byte[] Serialize()
+    static byte[] Serialize(KeyValuePair<string, Entry>[] entries)
     {
         using var ms = new MemoryStream();
         using (var w = new Utf8JsonWriter(ms, new JsonWriterOptions { Indented = true }))
         {
             w.WriteStartObject();
-            foreach (var (key, e) in entries.OrderBy(p => p.Key, StringComparer.Ordinal))
+            Array.Sort(entries, static (a, b) => string.CompareOrdinal(a.Key, b.Key));
+            foreach (var (key, e) in entries)
             {
                 w.WriteStartObject(key);
                 switch (e.Kind)

@@ -6,14 +6,14 @@ namespace Kendara.Engine;
 /// written (the last one wins). A failed write is tried again after a pause unless a newer
 /// snapshot comes first. <see cref="WaitUntilWritten"/> waits for whatever is pending (quitting).
 /// </summary>
-internal sealed class PreferenceWriter : IDisposable
+internal sealed class PreferenceWriter<T> : IDisposable where T : class
 {
     static readonly TimeSpan RetryDelay = TimeSpan.FromSeconds(2);
 
     readonly object gate = new();
-    readonly Func<byte[], bool> write;
+    readonly Func<T, bool> write;
     readonly Thread thread;
-    byte[]? pending;
+    T? pending;
     bool writing;
     bool stopping;
     bool retryNow;
@@ -21,14 +21,14 @@ internal sealed class PreferenceWriter : IDisposable
     bool lastFailed;
 
     /// <param name="write">Writes one snapshot; false when it failed (and should be tried again).</param>
-    public PreferenceWriter(Func<byte[], bool> write)
+    public PreferenceWriter(Func<T, bool> write)
     {
         this.write = write;
         thread = new Thread(Run) { IsBackground = true, Name = "preference writer" };
         thread.Start();
     }
 
-    public void Submit(byte[] snapshot)
+    public void Submit(T snapshot)
     {
         lock (gate)
         {
@@ -66,7 +66,7 @@ internal sealed class PreferenceWriter : IDisposable
     {
         while (true)
         {
-            byte[] snapshot;
+            T snapshot;
             lock (gate)
             {
                 while (true)
