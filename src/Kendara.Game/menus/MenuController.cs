@@ -30,7 +30,10 @@ public sealed class MenuController : Behaviour
 
     protected override void Update()
     {
-        if (Input.GetKeyDown(KeyCode.Escape)) ExitBox?.SetActive(true);
+        if (!Input.GetKeyDown(KeyCode.Escape) || ExitBox == null) return;
+        // Drawn over whatever box is open (the first language box, the options), so its buttons can be reached.
+        ExitBox.SetActive(true);
+        ExitBox.transform.SetAsLastSibling();
     }
 
     public void FirstFlagPress(int no)
@@ -79,6 +82,7 @@ public sealed class MenuController : Behaviour
         R.playSfx("button");
         R.rootMusik = !R.rootMusik;
         R.soundOn = !R.soundOn;
+        MusicSetting.Enabled = R.rootMusik;
         R.PlayMusic(R.soundOn);
         OptionsChangeSpeaker?.ubahGambar();
     }

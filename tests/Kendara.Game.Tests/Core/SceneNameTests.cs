@@ -7,7 +7,7 @@ public sealed class SceneNameTests
     /// Scenes of the table whose games are still being built. A game that lands removes its
     /// name from here (the test below fails until it does).
     /// </summary>
-    static readonly HashSet<string> NotYetBuilt = new()
+    internal static readonly HashSet<string> NotYetBuilt = new()
     {
         SceneNames.GameAcakKata, SceneNames.GameAturHuruf, SceneNames.GameMencocokkan, SceneNames.GameMenghitung,
         SceneNames.GameMengingat, SceneNames.GameMenjodohkan, SceneNames.GamePuzzle, SceneNames.MenulisHuruf,
