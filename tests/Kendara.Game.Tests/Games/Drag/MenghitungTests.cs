@@ -173,13 +173,24 @@ public sealed class MenghitungTests
         Assert.Equal(acts ? 1 : 0, GameApp.Root.kesalahan);
         Assert.Equal(acts, app.PlayedSince(start).Contains("button"));
 
-        // Cleared again, the per-piece numbers play as before.
         GameApp.Root.adaHelp = false;
-        if (!acts)
-        {
-            app.DragOnto(app.RightNumber(), app.AnswerBox());
-            Assert.Equal(2, GameApp.Root.tingkat);
-        }
+        if (acts) return;
+
+        // A press made while help was up and let go after it closed is no drop at all.
+        var number = app.WrongNumber();
+        var home = DragChild.WorldOf(number);
+        GameApp.Root.adaHelp = true;
+        app.Input.PointerDown(app.ScreenPointOf(number));
+        app.Step();
+        GameApp.Root.adaHelp = false;
+        app.Input.PointerUp(app.ScreenPointOf(app.AnswerBox()));
+        app.Step(2);
+        Assert.Equal(home, DragChild.WorldOf(number));
+        Assert.Equal(0, GameApp.Root.kesalahan);
+
+        // Cleared again, the numbers play as before.
+        app.DragOnto(app.RightNumber(), app.AnswerBox());
+        Assert.Equal(2, GameApp.Root.tingkat);
     }
 
     [Fact]
