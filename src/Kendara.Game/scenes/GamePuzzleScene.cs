@@ -28,6 +28,7 @@ public static class GamePuzzleScene
         var chrome = GameChrome.Build<JigsawGameController>(
             new ChromeOptions { Background = "bg_puzzle", Sky = Color.Rgb(255, 230, 150), Question = false, Help = HelpDemo.Drag(PieceKey(7, 3)) }, null, out var game);
         var play = chrome.PlayArea;
+        // The 26 series gambar1 … gambar26 are set by their names, as the scene sets any field.
         for (var k = 0; k < VehicleCatalogue.Names.Count; k++)
         {
             var pieces = Enumerable.Range(0, 4).Select(j => Resources.LoadSprite(PieceKey(k, j))).ToArray();
