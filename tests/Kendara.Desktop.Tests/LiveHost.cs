@@ -52,8 +52,8 @@ public sealed class LiveHost : IDisposable
         }
     }
 
-    /// <summary>The game window's X id.</summary>
-    public string Window() => Xdotool("search", "--sync", "--name", "^" + DesktopHost.Title + "$").Split('\n')[0].Trim();
+    /// <summary>The game window's X id, once it shows (the host shows it after drawing its first frame).</summary>
+    public string Window() => Xdotool("search", "--sync", "--onlyvisible", "--name", "^" + DesktopHost.Title + "$").Split('\n')[0].Trim();
 
     /// <summary>A window's place and size in pixels.</summary>
     public static (int x, int y, int width, int height) Geometry(string window)

@@ -43,6 +43,7 @@ public sealed class WindowLifecycleTests : IDisposable
     {
         using var host = new LiveHost("--scene", "PilihPermainan", "--data-dir", data, "--mute", "--no-ads");
         host.WaitFor("scene: PilihPermainan");
+        host.Window();
         Thread.Sleep(500);
         LiveHost.Xdotool(how, host.Window());
         Assert.Equal(0, host.WaitForExit());

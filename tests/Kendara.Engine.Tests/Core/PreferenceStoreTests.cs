@@ -203,6 +203,17 @@ public class PreferenceStoreTests : IDisposable
         Assert.Equal(DataFolder.FolderMode, File.GetUnixFileMode(data));
         Assert.Equal(DataFolder.FileMode, File.GetUnixFileMode(PathIn(data, PreferenceStore.FileName)));
         Assert.Equal(DataFolder.FileMode, File.GetUnixFileMode(PathIn(data, Logger.FileName)));
+
+        // Files an earlier version left readable by everyone are made private as they are next written.
+        var old = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.GroupRead | UnixFileMode.OtherRead;
+        File.SetUnixFileMode(PathIn(data, Logger.FileName), old);
+        File.SetUnixFileMode(PathIn(data, PreferenceStore.FileName), old);
+        app = HeadlessApp.Start(new HeadlessOptions { DataDirectory = data, UseRepositoryAssets = false });
+        PlayerPrefs.SetInt("GDPR", 124);
+        app.Step();
+        app.Dispose();
+        Assert.Equal(DataFolder.FileMode, File.GetUnixFileMode(PathIn(data, PreferenceStore.FileName)));
+        Assert.Equal(DataFolder.FileMode, File.GetUnixFileMode(PathIn(data, Logger.FileName)));
     }
 
     static string PathIn(string dir, string name) => Path.Combine(dir, name);
