@@ -99,6 +99,29 @@ public class PreferenceStoreTests : IDisposable
         Assert.Equal(1, Open(PrefsPath, out _).GetInt("a"));
     }
 
+    [Fact]
+    public void Snapshots_handed_over_while_the_disk_is_busy_collapse_into_the_last_one()
+    {
+        var written = new List<string>();
+        using var busy = new ManualResetEventSlim(false);
+        using var started = new ManualResetEventSlim(false);
+        var writer = new PreferenceWriter<string>(snapshot =>
+        {
+            started.Set();
+            busy.Wait();
+            lock (written) written.Add(snapshot);
+            return true;
+        });
+        writer.Submit("A");
+        Assert.True(started.Wait(5000));
+        writer.Submit("B");
+        writer.Submit("C");
+        busy.Set();
+        Assert.True(writer.WaitUntilWritten(TimeSpan.FromSeconds(5)));
+        writer.Dispose();
+        Assert.Equal(new[] { "A", "C" }, written);
+    }
+
     public static TheoryData<string, byte[]> CorruptFiles() => new()
     {
         { "not json", Encoding.UTF8.GetBytes("{\"tingkat\": {\"int\": 3") },
