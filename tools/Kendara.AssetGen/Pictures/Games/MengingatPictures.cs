@@ -6,49 +6,52 @@ using static Kendara.AssetGen.Pictures.Core.Palette;
 namespace Kendara.AssetGen.Pictures.Games;
 
 /// <summary>
-/// Mengingat's cards: the back (a night sky with a big star, the game's colours) and the frame a
-/// face picture sits in. Both share one outline, so the back covers the frame exactly.
+/// Mengingat's cards: the frame (a white card with a light panel that a face picture sits on) and
+/// the back, a night sky with a big star in the game's colours, which covers the frame's panel
+/// and leaves its white border showing, as on a real playing card.
 /// </summary>
 public static class MengingatPictures
 {
     public const int Width = 300;
     public const int Height = 400;
+    /// <summary>The back covers this share of the card on each side (the game lays it on with the same insets).</summary>
+    public const int BackWidth = 252;
+    public const int BackHeight = 352;
 
     public static IEnumerable<PictureJob> Jobs()
     {
-        yield return KitCatalog.Job("kartu_belakang", "games", Width, Height, Back, 8);
+        yield return KitCatalog.Job("kartu_belakang", "games", BackWidth, BackHeight, Back, 7);
         yield return KitCatalog.Job("kartu_bingkai", "games", Width, Height, Frame, 8);
     }
 
     static SKPath Outer() => Ink.RoundRectPath(10, 8, 272, 376, 34);
 
-    static void Back(Ink k) => k.Shadowed(() =>
+    static void Back(Ink k)
     {
-        using var card = Outer();
+        const float cx = BackWidth / 2f;
+        const float cy = BackHeight / 2f;
+        using var card = Ink.RoundRectPath(5, 5, BackWidth - 10, BackHeight - 10, 24);
         k.Fill(card, Navy);
         k.Clipped(card, () =>
         {
             var rng = new Seeded("kartu_belakang");
-            for (var i = 0; i < 26; i++)
-            {
-                var x = rng.Range(24, 270);
-                var y = rng.Range(24, 370);
-                Decor.TwinkleShape(k, x, y, rng.Range(5, 11), Light(Sky, 0.45f).WithAlpha(170), outline: false);
-            }
-            using var glow = Ink.OvalPath(146, 196, 104, 104);
+            for (var i = 0; i < 22; i++)
+                Decor.TwinkleShape(k, rng.Range(16, BackWidth - 16), rng.Range(16, BackHeight - 16), rng.Range(5, 10),
+                    Light(Sky, 0.45f).WithAlpha(170), outline: false);
+            using var glow = Ink.OvalPath(cx, cy, 96, 96);
             k.Flat(glow, Light(Navy, 0.22f));
         });
-        using var inner = Ink.RoundRectPath(28, 26, 236, 340, 22);
-        k.Stroke(inner, Light(Sky, 0.5f), 7);
-        using var star = Decor.StarPath(146, 200, 86, 40, 5, 12);
+        using var inner = Ink.RoundRectPath(18, 18, BackWidth - 36, BackHeight - 36, 16);
+        k.Stroke(inner, Light(Sky, 0.5f), 6);
+        using var star = Decor.StarPath(cx, cy + 4, 80, 37, 5, 12);
         k.Fill(star, Gold);
-        k.Clipped(star, () => k.SoftOval(120, 160, 34, 18, White.WithAlpha(170), 8));
+        k.Clipped(star, () => k.SoftOval(cx - 24, cy - 34, 32, 17, White.WithAlpha(170), 8));
         k.Stroke(star, Outline, k.Outline);
-        using var q = Fonts.TextPathCentred("?", 70, 146, 206);
+        using var q = Fonts.TextPathCentred("?", 64, cx, cy + 10);
         k.Stroke(q, Outline, k.Outline * 1.6f);
         k.Fill(q, White, shade: false, outline: false);
         k.Stroke(card, Outline, k.Outline);
-    });
+    }
 
     static void Frame(Ink k) => k.Shadowed(() =>
     {
