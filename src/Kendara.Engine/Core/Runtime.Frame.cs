@@ -399,6 +399,7 @@ public sealed partial class Runtime
             buildDepth = depth + 1;
             EndBuild(scene.roots.ToArray());
         }
+        Log.Info($"scene: {name}");
         foreach (var s in systems) Guard(() => s.OnSceneLoaded(scene), "scene loaded");
         try
         {

@@ -3,7 +3,7 @@ namespace Kendara.Game.Scenes;
 /// <summary>"GameTebakSuara": the fixed question above four big pictures; the right one turns into a balloon.</summary>
 public static class GameTebakSuaraScene
 {
-    public const string Name = "GameTebakSuara";
+    public const string Name = SceneNames.GameTebakSuara;
 
     [Scene(Name)]
     public static void Build(Scene scene)

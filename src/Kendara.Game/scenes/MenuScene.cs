@@ -3,7 +3,7 @@ namespace Kendara.Game.Scenes;
 /// <summary>"Menu": logo, the four big buttons, options, exit and first language boxes, drifting clouds and twinkling stars.</summary>
 public static class MenuScene
 {
-    public const string Name = "Menu";
+    public const string Name = SceneNames.Menu;
 
     [Scene(Name)]
     public static void Build(Scene scene)
@@ -65,6 +65,7 @@ public static class MenuScene
         icon.offSprite = Resources.LoadSprite("btn_captions_off");
 
         Ui.Button(card, "Close", "pill_green", new Vector2(0, 90), new Vector2(420, 120), menu.CloseButton, Pin.Bottom, "Tutup");
+        ParentCornerBox.Build(canvas, card, menu);
         return box;
     }
 

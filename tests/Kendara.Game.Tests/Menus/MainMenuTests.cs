@@ -108,4 +108,41 @@ public sealed class MainMenuTests
             Assert.Equal(scene, app.Scene);
         }
     }
+
+    [Fact]
+    public void The_back_key_over_the_first_language_box_opens_an_exit_box_that_can_be_answered()
+    {
+        using var app = GameApp.Start("Menu");
+        Assert.True(app.IsOpen("FirstBox"));
+        app.PressBack();
+        app.TapPath("Canvas/ExitBox/Card/No");
+        Assert.False(app.IsOpen("ExitBox"));
+        Assert.True(app.IsOpen("FirstBox"));
+    }
+
+    [Fact]
+    public void The_music_switch_is_remembered_after_a_restart()
+    {
+        var app = StartMenu();
+        try
+        {
+            app.TapPath("Canvas/MenuBox/Pengaturan");
+            app.TapPath("Canvas/OptionsBox/Card/Music");
+            app = app.Restart("Menu");
+            Assert.False(GameApp.Root.rootMusik);
+            Assert.False(GameApp.Root.soundOn);
+            Assert.DoesNotContain("music", app.Played());
+            app.TapPath("Canvas/MenuBox/Pengaturan");
+            Assert.Equal("btn_music_off", ScreenDriver.Shown(app.Component<Image>("Canvas/OptionsBox/Card/Music")));
+
+            app.TapPath("Canvas/OptionsBox/Card/Music");
+            app = app.Restart("Menu");
+            Assert.True(GameApp.Root.rootMusik && GameApp.Root.soundOn);
+            Assert.Contains("music", app.Played());
+        }
+        finally
+        {
+            app.Dispose();
+        }
+    }
 }
