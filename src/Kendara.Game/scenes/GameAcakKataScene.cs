@@ -7,7 +7,7 @@ namespace Kendara.Game.Scenes;
 /// </summary>
 public static class GameAcakKataScene
 {
-    public const string Name = "GameAcakKata";
+    public const string Name = SceneNames.GameAcakKata;
 
     /// <summary>Letter buttons in the scene: one for each letter of the longest word.</summary>
     public const int Tiles = AcakKataGameController.MaxLetters;

@@ -10,7 +10,7 @@ namespace Kendara.Game.Scenes;
 /// </summary>
 public static class GameMengingatScene
 {
-    public const string Name = "GameMengingat";
+    public const string Name = SceneNames.GameMengingat;
 
     /// <summary>Columns, card size and spacing of boards 1 to 4.</summary>
     static readonly (int columns, Vector2 card, Vector2 spacing)[] Boards =

@@ -9,8 +9,8 @@ public sealed class SceneNameTests
     /// </summary>
     internal static readonly HashSet<string> NotYetBuilt = new()
     {
-        SceneNames.GameAcakKata, SceneNames.GameAturHuruf, SceneNames.GameMencocokkan, SceneNames.GameMenghitung,
-        SceneNames.GameMengingat, SceneNames.GameMenjodohkan, SceneNames.GamePuzzle, SceneNames.MenulisHuruf,
+        SceneNames.GameAturHuruf, SceneNames.GameMencocokkan, SceneNames.GameMenghitung,
+        SceneNames.GameMenjodohkan, SceneNames.GamePuzzle, SceneNames.MenulisHuruf,
         SceneNames.Main,
     };
 

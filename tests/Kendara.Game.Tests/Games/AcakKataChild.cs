@@ -6,14 +6,14 @@ namespace Kendara.Game.Tests.Games;
 /// </summary>
 public static class AcakKataChild
 {
-    public const string Scene = "GameAcakKata";
+    public const string Scene = SceneNames.GameAcakKata;
     const string Tiles = "Canvas/PlayArea/Tombol";
 
     /// <summary>Starts the game directly at the level, with the named vehicle's word on it.</summary>
     public static HeadlessApp OpenAt(string word, int level = 1)
     {
         // Anywhere but the game itself, so that nothing is heard of a level that is not the one asked for.
-        var app = GameApp.Start("Credits");
+        var app = GameApp.Start(SceneNames.Credits);
         var root = GameApp.Root;
         var vehicle = Array.IndexOf(VehicleCatalogue.Names.ToArray(), word);
         Assert.True(vehicle >= 0, $"'{word}' is no vehicle");

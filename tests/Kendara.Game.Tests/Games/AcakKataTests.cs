@@ -150,7 +150,7 @@ public sealed class AcakKataTests
     [Fact]
     public void A_game_from_the_hub_runs_ten_words_and_the_last_letter_opens_the_end_box()
     {
-        using var app = GameApp.Start("PilihPermainan");
+        using var app = GameApp.Start(SceneNames.PilihPermainan);
         app.TapPath("Canvas/Acak Kata");
         app.RunFor(GameApp.Fade);
         Assert.Equal(AcakKataChild.Scene, app.Scene);

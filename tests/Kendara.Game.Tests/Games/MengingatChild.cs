@@ -6,7 +6,7 @@ namespace Kendara.Game.Tests.Games;
 /// </summary>
 public static class MengingatChild
 {
-    public const string Scene = "GameMengingat";
+    public const string Scene = SceneNames.GameMengingat;
     public const string Back = "kartu_belakang";
 
     /// <summary>From a tap on the second card to the next attempt being open.</summary>
@@ -15,7 +15,7 @@ public static class MengingatChild
     /// <summary>Starts the game directly at the level (the scene is loaded as the praise's reload would).</summary>
     public static HeadlessApp OpenAt(int level)
     {
-        var app = GameApp.Start("Credits");
+        var app = GameApp.Start(SceneNames.Credits);
         GameApp.Root.tingkat = level;
         app.Runtime.LoadSceneNow(Scene);
         app.Step();

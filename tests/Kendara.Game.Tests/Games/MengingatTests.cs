@@ -159,7 +159,7 @@ public sealed class MengingatTests
     [Fact]
     public void A_game_from_the_hub_runs_ten_boards_to_the_end_box_and_continue_starts_again()
     {
-        using var app = GameApp.Start("PilihPermainan");
+        using var app = GameApp.Start(SceneNames.PilihPermainan);
         app.TapPath("Canvas/Mengingat");
         app.RunFor(GameApp.Fade);
         Assert.Equal(MengingatChild.Scene, app.Scene);
