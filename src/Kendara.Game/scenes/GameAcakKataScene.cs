@@ -20,7 +20,8 @@ public static class GameAcakKataScene
     public static void Build(Scene scene)
     {
         var chrome = GameChrome.Build<AcakKataGameController>(
-            new ChromeOptions { Background = "bg_acak_kata", Sky = Color.Rgb(255, 200, 150), Question = false },
+            new ChromeOptions { Background = "bg_acak_kata", Sky = Color.Rgb(255, 200, 150), Question = false,
+                Help = HelpDemo.Spell("tile_huruf") },
             null, out var game);
         var play = chrome.PlayArea;
 

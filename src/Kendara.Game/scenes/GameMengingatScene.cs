@@ -28,7 +28,8 @@ public static class GameMengingatScene
     public static void Build(Scene scene)
     {
         var chrome = GameChrome.Build<MemoryGameController>(
-            new ChromeOptions { Background = "bg_mengingat", Sky = Color.Rgb(60, 90, 160), Question = false },
+            new ChromeOptions { Background = "bg_mengingat", Sky = Color.Rgb(60, 90, 160), Question = false,
+                Help = HelpDemo.Flip("kartu_belakang", "kartu_bingkai") },
             null, out var game);
         var play = chrome.PlayArea;
 
