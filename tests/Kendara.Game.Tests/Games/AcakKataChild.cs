@@ -51,7 +51,7 @@ public static class AcakKataChild
     {
         var next = app.Word()[app.Written().Length].ToString();
         var tile = app.TilesShowing(next).First();
-        app.Tap(tile);
+        app.TapVisible(tile);
         return tile;
     }
 
@@ -60,7 +60,7 @@ public static class AcakKataChild
     {
         var next = app.Word()[app.Written().Length].ToString();
         var tile = app.ShownTiles().First(t => Letter(t) != next);
-        app.Tap(tile);
+        app.TapVisible(tile);
         return tile;
     }
 

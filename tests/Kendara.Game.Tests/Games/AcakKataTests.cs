@@ -76,13 +76,12 @@ public sealed class AcakKataTests
         for (var i = 0; i < 5; i++) app.TapNext();
         Assert.Equal("BALON", app.Written());
 
-        app.Tap(app.TilesShowing("U").Single());
+        app.TapVisible(app.TilesShowing("U").Single());
         Assert.Equal("BALON", app.Written());
         Assert.Equal("Kesalahan : 1", app.MistakeLabel());
 
         var blank = app.TilesShowing(" ").Single();
-        Assert.True(app.IsVisible(blank));
-        app.Tap(blank);
+        app.TapVisible(blank);
         Assert.False(blank.activeSelf);
         Assert.Equal("BALON ", app.Written());
         app.TapNext();
@@ -96,14 +95,14 @@ public sealed class AcakKataTests
         var aTiles = app.TilesShowing("A");
         Assert.Equal(2, aTiles.Length);
 
-        app.Tap(aTiles[1]);
+        app.TapVisible(aTiles[1]);
         Assert.Equal("A", app.Written());
         Assert.False(aTiles[1].activeSelf);
         Assert.True(aTiles[0].activeSelf);
 
         for (var i = 1; i < 5; i++) app.TapNext();
         Assert.Equal("AMBUL", app.Written());
-        app.Tap(aTiles[0]);
+        app.TapVisible(aTiles[0]);
         Assert.Equal("AMBULA", app.Written());
         Assert.False(aTiles[0].activeSelf);
         Assert.Equal("Kesalahan : 0", app.MistakeLabel());
@@ -143,17 +142,14 @@ public sealed class AcakKataTests
         Assert.Equal($"LEVEL {level} / 10", app.LevelLabel());
 
         var mark = app.Sounds.Count;
-        app.Tap("Canvas/PlayArea/Tertulis/Speaker");
+        app.TapPath("Canvas/PlayArea/Tertulis/Speaker");
         Assert.Equal(new[] { "button", "nama pic15" }, app.PlayedSince(mark));
     }
 
     [Fact]
     public void A_game_from_the_hub_runs_ten_words_and_the_last_letter_opens_the_end_box()
     {
-        using var app = GameApp.Start(SceneNames.PilihPermainan);
-        app.TapPath("Canvas/Acak Kata");
-        app.RunFor(GameApp.Fade);
-        Assert.Equal(AcakKataChild.Scene, app.Scene);
+        using var app = GameApp.OpenFromHub("Acak Kata", AcakKataChild.Scene);
         var words = new List<string>();
         for (var level = 1; level <= 10; level++)
         {
@@ -168,7 +164,7 @@ public sealed class AcakKataTests
         Assert.Equal(GameApp.Root.noAcakGambar!.Skip(1).Take(10).Select(i => VehicleCatalogue.Names[i]), words);
         Assert.False(app.IsOpen("AnimBox"));
         Assert.True(app.IsOpen("EndBox"));
-        Assert.Equal(" 98", app.TextOf("Canvas/EndBox/Card/Score"));
+        Assert.Equal(new ScreenDriver.EndBoxReading(98, 98, 3), app.EndBox());
         Assert.Equal(98, PlayerPrefs.GetInt("BestScoreAcakKata"));
         app.RunFor(3);
         Assert.Equal(AcakKataChild.Scene, app.Scene);

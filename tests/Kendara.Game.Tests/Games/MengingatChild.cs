@@ -61,7 +61,8 @@ public static class MengingatChild
         return (0, other);
     }
 
-    public static void TapCard(this HeadlessApp app, int index) => app.Tap(app.Cards()[index].gameObject);
+    /// <summary>Taps the card where its picture is drawn.</summary>
+    public static void TapCard(this HeadlessApp app, int index) => app.TapVisible(app.Cards()[index].image!.gameObject);
 
     /// <summary>Turns the two cards and waits until the next attempt is possible.</summary>
     public static void TurnPair(this HeadlessApp app, (int a, int b) pair)

@@ -131,8 +131,9 @@ public sealed class MengingatTests
         Assert.False(app.IsVisible(found.image!.gameObject));
         Assert.True(app.IsVisible(found.transform.Find("Bintang")!.gameObject));
 
-        app.TapCard(pairs[0].Item1);
-        app.TapCard(pairs[0].Item2);
+        // A finger on the empty places where the pair lay.
+        app.Tap(found.gameObject);
+        app.Tap(app.Cards()[pairs[0].Item2].gameObject);
         Assert.False(Game.firstGuess);
         Assert.Equal(0, GameApp.Root.kesalahan);
 
@@ -149,8 +150,7 @@ public sealed class MengingatTests
         app.ClearBoard();
         Assert.False(app.IsOpen("AnimBox"));
         Assert.True(app.IsOpen("EndBox"));
-        Assert.Equal(" 70", app.TextOf("Canvas/EndBox/Card/Score"));
-        Assert.True(app.AnimatorAt("Canvas/EndBox/Card/Stars").InState("Bintang2"));
+        Assert.Equal(new ScreenDriver.EndBoxReading(70, 70, 2), app.EndBox());
         Assert.Equal(70, PlayerPrefs.GetInt("BestScoreMengingat"));
         app.RunFor(3);
         Assert.Equal(MengingatChild.Scene, app.Scene);
@@ -159,17 +159,13 @@ public sealed class MengingatTests
     [Fact]
     public void A_game_from_the_hub_runs_ten_boards_to_the_end_box_and_continue_starts_again()
     {
-        using var app = GameApp.Start(SceneNames.PilihPermainan);
-        app.TapPath("Canvas/Mengingat");
-        app.RunFor(GameApp.Fade);
-        Assert.Equal(MengingatChild.Scene, app.Scene);
+        using var app = GameApp.OpenFromHub("Mengingat", MengingatChild.Scene);
         for (var level = 1; level <= 10; level++)
         {
             Assert.Equal($"LEVEL {level} / 10", app.LevelLabel());
             app.ClearBoard(mistakes: level == 6 ? 2 : 0);
         }
-        Assert.True(app.IsOpen("EndBox"));
-        Assert.Equal(" 96", app.TextOf("Canvas/EndBox/Card/Score"));
+        Assert.Equal(96, app.WaitForEndBox(0).Score);
 
         app.TapPath("Canvas/EndBox/Card/Continue");
         app.RunFor(GameApp.Fade);
