@@ -36,6 +36,7 @@ public static class GameMengingatScene
         game.puzzleButtonsBacksideImages = Resources.LoadSprite("kartu_belakang");
         game.jawabanGambar = VehicleCatalogue.Names.Select((_, i) => Resources.LoadSprite(VehicleCatalogue.PictureKey(i))).ToArray();
 
+        var counts = new[] { game.puzzleGame1, game.puzzleGame2, game.puzzleGame3, game.puzzleGame4 };
         var panels = new GameObject[4];
         var grids = new Transform[4];
         for (var b = 0; b < 4; b++)
@@ -49,7 +50,7 @@ public static class GameMengingatScene
             layout.constraint = GridLayoutGroup.Constraint.FixedColumnCount;
             layout.constraintCount = columns;
             layout.childAlignment = TextAnchor.MiddleCenter;
-            Cover(panel, MemoryGameController.OpeningSeconds(new[] { 4, 6, 8, 10 }[b]));
+            Cover(panel, MemoryGameController.OpeningSeconds(counts[b]));
             panel.gameObject.SetActive(false);
             panels[b] = panel.gameObject;
             grids[b] = grid;
@@ -65,11 +66,10 @@ public static class GameMengingatScene
     /// </summary>
     static void Cover(RectTransform panel, float show)
     {
-        var cover = Ui.FillImage(panel, "Penutup", null, new Color(0, 0, 0, 0), raycast: true);
+        Ui.FillImage(panel, "Penutup", null, new Color(0, 0, 0, 0), raycast: true);
         var clip = new AnimationClip("Buka");
         clip.AddActiveCurve("Penutup", (0f, true), (show + 2 * MemoryGameController.TurnSeconds, false));
         Anim.Single(panel.gameObject, clip);
-        cover.transform.SetAsLastSibling();
     }
 
     /// <summary>The card every board is made from: inactive, outside any board.</summary>
