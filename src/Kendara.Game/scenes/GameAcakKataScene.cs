@@ -25,22 +25,23 @@ public static class GameAcakKataScene
             null, out var game);
         var play = chrome.PlayArea;
 
-        var frame = Ui.Image(play, "Soal", "frame", new Vector2(0, 342), new Vector2(272, 272));
-        Ui.Image(frame.transform, "Picture", "pic8", Vector2.zero, new Vector2(224, 224));
+        var frame = Ui.Image(play, "Soal", "frame", new Vector2(0, 361), new Vector2(244, 244));
+        Ui.Image(frame.transform, "Picture", "pic8", Vector2.zero, new Vector2(202, 202));
         game.QuestionSprite = frame.gameObject;
 
-        var written = GameChrome.Banner(play, "Tertulis", "pill_white", new Vector2(0, 140), new Vector2(1300, 114));
-        game.Tertulis = Ui.Label(written, "Text", "", 88, new Vector2(-20, 0), new Vector2(1080, 106));
+        var written = GameChrome.Banner(play, "Tertulis", "pill_white", new Vector2(0, 183), new Vector2(1300, 102));
+        game.Tertulis = Ui.Label(written, "Text", "", 80, new Vector2(-20, 0), new Vector2(1080, 96));
         Ui.Icon(written, "Speaker", "btn_speaker", new Vector2(-8, 0), game.SpeakerPress, Pin.Right, 150);
 
-        var row = Ui.Rect(play, "Tombol", new Vector2(0, -112), new Vector2(1920, 380));
+        // The rows end above the caption strip's place, so a spoken prompt's words never cover a letter.
+        var row = Ui.Rect(play, "Tombol", new Vector2(0, -51), new Vector2(1920, 350));
         game.Button = new GameObject[Tiles];
         for (var b = 0; b < Tiles; b++)
         {
             var no = b;
             var tile = Ui.Button(row, "Tombol" + b, "tile_huruf", Vector2.zero, new Vector2(LetterTileLayout.BigTile, LetterTileLayout.BigTile),
                 () => game.HurufTekan(no));
-            Ui.Label(tile.transform, "Huruf", "", 108, Vector2.zero, Vector2.zero).rectTransform.Stretch();
+            Ui.Label(tile.transform, "Huruf", "", 104, Vector2.zero, Vector2.zero).rectTransform.Stretch();
             game.Button[b] = tile.gameObject;
         }
         game.InterfaceAnim = Layout(row.gameObject);

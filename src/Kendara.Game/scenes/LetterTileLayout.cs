@@ -10,10 +10,10 @@ public static class LetterTileLayout
     /// <summary>The most letters that still fit on one row.</summary>
     public const int OneRowMax = 8;
     public const float BigTile = 200;
-    public const float SmallTile = 172;
+    public const float SmallTile = 164;
     const float BigGap = 26;
     const float SmallGap = 20;
-    const float RowGap = 20;
+    const float RowGap = 16;
 
     /// <summary>Centre and side of each of the n tiles, in tile order.</summary>
     public static (Vector2 centre, float size)[] For(int n)

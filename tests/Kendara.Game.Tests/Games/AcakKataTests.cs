@@ -33,7 +33,7 @@ public sealed class AcakKataTests
     }
 
     [Fact]
-    public void Every_word_fits_on_screen_in_tiles_that_neither_overlap_nor_cover_the_written_word()
+    public void Every_word_fits_on_screen_in_tiles_that_overlap_neither_each_other_nor_the_word_nor_the_captions()
     {
         using var app = GameApp.Start(AcakKataChild.Scene);
         var root = GameApp.Root;
@@ -48,10 +48,12 @@ public sealed class AcakKataTests
             var rects = app.ShownTiles().Select(t => ScreenRect(app, t)).ToArray();
             Assert.Equal(word.Length, rects.Length);
             var banner = ScreenRect(app, app.Get("Canvas/PlayArea/Tertulis"));
+            var captions = ScreenRect(app, app.Get("Captions"));
             var screen = new Rect(0, 0, app.Runtime.ScreenWidth, app.Runtime.ScreenHeight);
             for (var i = 0; i < rects.Length; i++)
             {
                 Assert.True(rects[i].width >= 0.15f * screen.height, $"{word}: tile {i} is too small");
+                Assert.False(rects[i].Overlaps(captions), $"{word}: tile {i} lies under the captions");
                 Assert.True(screen.Contains(rects[i].min) && screen.Contains(rects[i].max), $"{word}: tile {i} is off screen");
                 Assert.False(rects[i].Overlaps(banner), $"{word}: tile {i} covers the written word");
                 for (var j = 0; j < i; j++) Assert.False(rects[i].Overlaps(rects[j]), $"{word}: tiles {j} and {i} overlap");
