@@ -50,6 +50,14 @@ public static class PersistentObjects
         captions.strip = strip.gameObject;
         strip.gameObject.SetActive(false);
 
+        // The keyboard's focus ring: a glowing frame that never takes a touch, hidden until a key is used.
+        var keyboard = canvas.gameObject.AddComponent<KeyboardPlay>();
+        var ring = Ui.Image(canvas, "FocusRing", "highlight", Vector2.zero, new Vector2(200, 200));
+        ring.preserveAspect = false;
+        ring.gameObject.SetActive(false);
+        keyboard.ring = (RectTransform)ring.transform;
+        keyboard.canvas = canvas;
+
         var panel = Ui.FillImage(canvas, "FadePanel", null, new Color(0, 0, 0, 0), raycast: true);
         fader.fadePanel = panel.gameObject;
         fader.fadeAnim = Anim.Fader(panel);

@@ -145,4 +145,23 @@ public sealed class MainMenuTests
             app.Dispose();
         }
     }
+
+    [Fact]
+    public void Each_menu_button_shows_its_own_picture_beside_its_word()
+    {
+        using var app = StartMenu();
+        var icons = new List<string>();
+        foreach (var button in new[] { "Galeri", "Permainan", "Pengaturan", "Tentang" })
+        {
+            var pill = app.DrawnRect(app.Get("Canvas/MenuBox/" + button))!.Value;
+            var icon = app.Get($"Canvas/MenuBox/{button}/Icon");
+            var drawn = app.DrawnRect(icon)!.Value;
+            var word = app.DrawnRect(app.Get($"Canvas/MenuBox/{button}/Text"))!.Value;
+            Assert.True(pill.Contains(drawn.min) && pill.Contains(drawn.max), $"{button}'s picture leaves its pill");
+            Assert.True(drawn.xMax <= word.xMin + 1, $"{button}'s picture runs into its word");
+            Assert.False(icon.GetComponent<Image>()!.sprite!.missing, $"{button}'s picture is not in the assets");
+            icons.Add(ScreenDriver.Shown(icon.GetComponent<Image>()!));
+        }
+        Assert.Equal(4, icons.Distinct().Count());
+    }
 }
