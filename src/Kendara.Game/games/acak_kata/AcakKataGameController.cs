@@ -31,12 +31,6 @@ public sealed class AcakKataGameController : GameShell
 
     public override GameSettings Settings => GameSettings.AcakKata;
 
-    /// <summary>The word of this level.</summary>
-    public string Soal => soal;
-
-    /// <summary>How many letters have been tapped correctly.</summary>
-    public int NoHuruf => noHuruf;
-
     protected override void Start()
     {
         R.stopSfx();
