@@ -68,7 +68,6 @@ public static class MengingatPictures
             };
             k.C.DrawPath(panel, paint);
             k.Stroke(panel, Light(Gold, 0.2f), 8);
-            k.SoftOval(146, 300, 96, 16, Outline.WithAlpha(40), 8);
         });
         k.Stroke(card, Outline, k.Outline);
     });
