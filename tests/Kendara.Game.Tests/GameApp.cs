@@ -23,5 +23,15 @@ public static class GameApp
         ["PrivacyPolicyUrl"] = "https://kendara.example.org/privacy",
     };
 
+    /// <summary>Starts in the hub, taps the game's button and waits until the game's scene is on screen.</summary>
+    public static HeadlessApp OpenFromHub(string button, string scene)
+    {
+        var app = Start(SceneNames.PilihPermainan);
+        app.TapPath("Canvas/" + button);
+        app.RunFor(Fade);
+        Assert.Equal(scene, app.Scene);
+        return app;
+    }
+
     public static Root Root => Kendara.Game.Root.instance ?? throw new InvalidOperationException("Root has not been created.");
 }

@@ -11,6 +11,10 @@ public enum HelpGesture
     Line,
     /// <summary>A finger run along a stroke of dots, which light up behind it.</summary>
     Trace,
+    /// <summary>Letter tiles tapped in the order of a word, each one leaving as it is tapped.</summary>
+    Spell,
+    /// <summary>Two face-down cards turned one after the other, showing the same picture, and fading away.</summary>
+    Flip,
 }
 
 /// <summary>
@@ -25,6 +29,10 @@ public sealed record HelpDemo
     public string Picture { get; private init; } = "pic8";
     /// <summary>The picture a line ends on, or the one a drag is carried onto (in a slot); without it a drag ends on the carried picture's shadow.</summary>
     public string? Target { get; private init; }
+    /// <summary>The word spelt by <see cref="HelpGesture.Spell"/>.</summary>
+    public string Word { get; private init; } = "";
+    /// <summary>The card back of <see cref="HelpGesture.Flip"/>; <see cref="Picture"/> is then the card frame.</summary>
+    public string? Back { get; private init; }
     /// <summary>The traced stroke, in points of the demonstration area (centred, y up).</summary>
     public IReadOnlyList<Vector2> Stroke { get; private init; } = Array.Empty<Vector2>();
 
@@ -33,6 +41,13 @@ public sealed record HelpDemo
     public static HelpDemo Drag(string picture = "pic8", string? onto = null) =>
         new() { Gesture = HelpGesture.Drag, Picture = picture, Target = onto };
     public static HelpDemo Line(string from = "pic8", string to = "pic3") => new() { Gesture = HelpGesture.Line, Picture = from, Target = to };
+
+    /// <summary>The letters of <paramref name="word"/> on tiles (the sprite <paramref name="tile"/>), tapped in order.</summary>
+    public static HelpDemo Spell(string tile, string word = "BUS") => new() { Gesture = HelpGesture.Spell, Picture = tile, Word = word };
+
+    /// <summary>Two cards (<paramref name="back"/> up, on <paramref name="frame"/>) turned to show the same <paramref name="picture"/>.</summary>
+    public static HelpDemo Flip(string back, string frame, string picture = "pic8") =>
+        new() { Gesture = HelpGesture.Flip, Picture = frame, Back = back, Target = picture };
 
     /// <summary>A traced stroke through the given points; without points, a wave like the stroke of a letter.</summary>
     public static HelpDemo Trace(params Vector2[] stroke) => new()
@@ -66,6 +81,8 @@ public sealed record HelpDemo
             HelpGesture.Drag => BuildDrag(area),
             HelpGesture.Line => BuildLine(area),
             HelpGesture.Trace => BuildTrace(area),
+            HelpGesture.Spell => BuildSpell(area),
+            HelpGesture.Flip => BuildFlip(area),
             _ => BuildTap(area),
         };
         Anim.Single(area.gameObject, clip);
@@ -197,6 +214,81 @@ public sealed record HelpDemo
                 new Keyframe(end - 0.25f, 1, Ease.OutQuad), new Keyframe(end, 0));
         }
         Press(clip, down, up, end);
+        return clip;
+    }
+
+    /// <summary>The hand's fingertip visits the points in turn, pressing at each (times of arrival given), then rests.</summary>
+    static void Taps(AnimationClip clip, Vector2 rest, (float time, Vector2 at)[] taps, float end)
+    {
+        var walk = new List<(float, Vector2)> { (0f, rest) };
+        var scale = new List<Keyframe> { new(0, 1, Ease.Constant) };
+        foreach (var (time, at) in taps)
+        {
+            walk.Add((time, at));
+            walk.Add((time + 0.3f, at));
+            scale.Add(new Keyframe(time, 1, Ease.OutQuad));
+            scale.Add(new Keyframe(time + 0.1f, 0.86f, Ease.Constant));
+            scale.Add(new Keyframe(time + 0.2f, 0.86f, Ease.OutQuad));
+            scale.Add(new Keyframe(time + 0.3f, 1, Ease.Constant));
+        }
+        walk.Add((end, rest));
+        scale.Add(new Keyframe(end, 1));
+        Path(clip, "Hand", walk.ToArray(), HandFromTip);
+        clip.AddCurve("Hand", AnimProperty.Scale, scale.ToArray());
+    }
+
+    AnimationClip BuildSpell(RectTransform area)
+    {
+        const float size = 120, pitch = 150, step = 0.8f;
+        var n = Word.Length;
+        // Shown one place round, so the word never lies in order already.
+        var place = Enumerable.Range(0, n).Select(k => new Vector2(((k + 1) % n - (n - 1) / 2f) * pitch, 0)).ToArray();
+        var taps = new (float, Vector2)[n];
+        var end = 0.5f + step * n + 0.6f;
+        var clip = new AnimationClip("Spell", loop: true);
+        for (var k = 0; k < n; k++)
+        {
+            var tile = Ui.Image(area, "Tile" + (k + 1), Picture, place[k], new Vector2(size, size));
+            Ui.Label(tile.transform, "Letter", Word[k].ToString(), 76, Vector2.zero, new Vector2(size, size));
+            var t = 0.5f + step * k;
+            taps[k] = (t, place[k]);
+            foreach (var part in new[] { $"Tile{k + 1}", $"Tile{k + 1}/Letter" })
+                clip.AddCurve(part, AnimProperty.ColorA,
+                    new Keyframe(0, 1, Ease.Constant), new Keyframe(t + 0.15f, 1, Ease.OutQuad), new Keyframe(t + 0.35f, 0.15f, Ease.Constant),
+                    new Keyframe(end - 0.3f, 0.15f, Ease.OutQuad), new Keyframe(end, 1));
+        }
+        Hand(area, place[0]);
+        Taps(clip, place[0] + new Vector2(40, -70), taps, end);
+        return clip;
+    }
+
+    AnimationClip BuildFlip(RectTransform area)
+    {
+        var size = new Vector2(120, 160);
+        var at = new[] { new Vector2(-110, 0), new Vector2(110, 0) };
+        var back = Resources.LoadSprite(Back ?? Picture);
+        var face = Resources.LoadSprite(Target ?? "pic8");
+        const float turn = 0.2f, fadeAt = 2.3f, end = 3.2f;
+        var taps = new[] { (0.45f, at[0]), (1.25f, at[1]) };
+        var clip = new AnimationClip("Flip", loop: true);
+        for (var k = 0; k < 2; k++)
+        {
+            var card = Ui.Image(area, "Card" + (k + 1), Picture, at[k], size);
+            card.preserveAspect = false;
+            // The back covers the frame's panel and leaves its border showing, as on the board.
+            Ui.Image(card.transform, "Face", Back ?? Picture, Vector2.zero, new Vector2(size.x * 0.84f, size.y * 0.88f));
+            var path = "Card" + (k + 1);
+            var t = taps[k].Item1 + 0.1f;
+            clip.AddCurve(path, AnimProperty.ScaleX,
+                new Keyframe(0, 1, Ease.Constant), new Keyframe(t, 1, Ease.InQuad), new Keyframe(t + turn, 0, Ease.OutQuad), new Keyframe(t + 2 * turn, 1));
+            clip.AddSpriteCurve(path + "/Face", (0f, back), (t + turn, face), (end - 0.2f, back));
+            foreach (var part in new[] { path, path + "/Face" })
+                clip.AddCurve(part, AnimProperty.ColorA,
+                    new Keyframe(0, 1, Ease.Constant), new Keyframe(fadeAt, 1, Ease.InQuad), new Keyframe(fadeAt + 0.4f, 0, Ease.Constant),
+                    new Keyframe(end - 0.2f, 0, Ease.OutQuad), new Keyframe(end, 1));
+        }
+        Hand(area, at[0]);
+        Taps(clip, at[0] + new Vector2(40, -70), taps, fadeAt);
         return clip;
     }
 

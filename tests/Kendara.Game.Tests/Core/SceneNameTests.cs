@@ -9,8 +9,7 @@ public sealed class SceneNameTests
     /// </summary>
     internal static readonly HashSet<string> NotYetBuilt = new()
     {
-        SceneNames.GameAcakKata, SceneNames.GameAturHuruf,
-        SceneNames.GameMengingat, SceneNames.GameMenjodohkan, SceneNames.MenulisHuruf,
+        SceneNames.GameAturHuruf, SceneNames.GameMenjodohkan, SceneNames.MenulisHuruf,
         SceneNames.Main,
     };
 

@@ -63,7 +63,7 @@ public sealed class GameKitTests
         Assert.Same(buttons[7], pressed);
     }
 
-    public static TheoryData<string> Gestures => new() { "tap", "drag", "drag onto", "line", "trace" };
+    public static TheoryData<string> Gestures => new() { "tap", "drag", "drag onto", "line", "trace", "spell", "flip" };
 
     static HelpDemo Demo(string gesture) => gesture switch
     {
@@ -71,13 +71,15 @@ public sealed class GameKitTests
         "drag onto" => HelpDemo.Drag("Angka 3", onto: "pic3"),
         "line" => HelpDemo.Line("pic3", "pic5"),
         "trace" => HelpDemo.Trace(),
+        "spell" => HelpDemo.Spell("tile_huruf", "BUS"),
+        "flip" => HelpDemo.Flip("kartu_belakang", "kartu_bingkai", "pic3"),
         _ => HelpDemo.Tap("pic3"),
     };
 
     /// <summary>
     /// Over one loop of the help box, the pressed fingertip touches where the gesture starts and
     /// where it ends; a drag carries its picture onto the shadow, a line grows to the second
-    /// picture, a trace lights every dot.
+    /// picture, a trace lights every dot, a spelt tile leaves once tapped, a turned card shows the picture.
     /// </summary>
     [Theory]
     [MemberData(nameof(Gestures))]
@@ -98,10 +100,13 @@ public sealed class GameKitTests
             "drag" or "drag onto" => (Part("Piece").anchoredPosition, Part("Shadow").anchoredPosition, 5f),
             "line" => (Part("Line").anchoredPosition, Part("To").anchoredPosition - new Vector2(80, 0), 5f),
             "trace" => (Part("Dot1").anchoredPosition, Part($"Dot{area.Cast<Transform>().Count(t => t.name.StartsWith("Dot"))}").anchoredPosition, 5f),
+            "spell" => (Part("Tile1").anchoredPosition, Part("Tile3").anchoredPosition, 5f),
+            "flip" => (Part("Card1").anchoredPosition, Part("Card2").anchoredPosition, 5f),
             _ => (Part("Frame").anchoredPosition, Part("Frame").anchoredPosition, 5f),
         };
         bool touchedStart = false, touchedEnd = false, carried = false, drawn = false;
         var dotsLit = new HashSet<string>();
+        var changed = new HashSet<string>();
         for (var f = 0; f < HeadlessApp.FramesFor(3); f++)
         {
             app.Step();
@@ -113,12 +118,19 @@ public sealed class GameKitTests
             if (gesture == "trace")
                 foreach (Transform dot in area)
                     if (dot.name.StartsWith("Dot") && dot.Find("On")!.GetComponent<Image>()!.color.a > 0.9f) dotsLit.Add(dot.name);
+            if (gesture == "spell")
+                foreach (Transform tile in area)
+                    if (tile.name.StartsWith("Tile") && tile.GetComponent<Image>()!.color.a < 0.5f) changed.Add(tile.name);
+            if (gesture == "flip")
+                foreach (Transform c in area)
+                    if (c.name.StartsWith("Card") && c.Find("Face")!.GetComponent<Image>()!.sprite!.name == "pic3") changed.Add(c.name);
         }
         Assert.True(touchedStart, "the fingertip never pressed where the gesture starts");
         Assert.True(touchedEnd, "the fingertip never pressed where the gesture ends");
         if (gesture.StartsWith("drag")) Assert.True(carried, "the picture never reached its shadow");
         if (gesture == "line") Assert.True(drawn, "the line never reached the second picture");
         if (gesture == "trace") Assert.Equal(area.Cast<Transform>().Count(t => t.name.StartsWith("Dot")), dotsLit.Count);
+        if (gesture is "spell" or "flip") Assert.Equal(gesture == "spell" ? 3 : 2, changed.Count);
     }
 
     /// <summary>A piece of a game starts the praise on itself: it runs there, and the level reloads.</summary>

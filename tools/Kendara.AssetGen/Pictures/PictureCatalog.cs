@@ -19,7 +19,11 @@ public static class PictureCatalog
                 () => VehicleFrame.Render(v.Draw), VehicleGroup))
             .ToList();
 
-    public static IReadOnlyList<PictureJob> All() => [.. Vehicles(), .. KitCatalog.All(), .. DragGamePictures.Jobs(), .. PuzzlePieces.Jobs(), .. Silhouettes.Jobs()];
+    public static IReadOnlyList<PictureJob> All() =>
+    [
+        .. Vehicles(), .. KitCatalog.All(), .. DragGamePictures.Jobs(), .. PuzzlePieces.Jobs(), .. Silhouettes.Jobs(),
+        .. AcakKataPictures.Jobs(), .. MengingatPictures.Jobs(),
+    ];
 
     /// <summary>The four puzzle quadrants of each vehicle and the whole-picture aliases of the numbers.</summary>
     public static IReadOnlyList<SpriteRect> Sprites()
