@@ -39,6 +39,9 @@ public sealed partial class SWGGameController
             {
                 tiles = entry.word.Select(c => c.ToString()).ToArray();
                 currentWord = entry.word;
+                // Letters go back to the grid's own cells: kept at a sentence's width, a long word
+                // after a sentence would run off the row.
+                if (lettersGrid.GetComponent<GridLayoutGroup>() is { } grid) grid.cellSize = letterCellSize;
             }
 
             foreach (var text in tiles) MakeTile(text);

@@ -55,6 +55,7 @@ public sealed partial class SWGGameController : GameShell
     bool isSwapping;
     int index;
     bool restarting;
+    Vector2 letterCellSize;
 
     public override GameSettings Settings => GameSettings.AturHuruf;
 
@@ -87,6 +88,7 @@ public sealed partial class SWGGameController : GameShell
         levelText = Found<Text>("LevelText");
         lettersGrid = Found<RectTransform>("LettersGrid");
         letterDefault = Found<RectTransform>("LettersGrid/Letter");
+        if (lettersGrid?.GetComponent<GridLayoutGroup>() is { } grid) letterCellSize = grid.cellSize;
         timerIcon = GameObject.Find("TimerIcon");
         if (timerIcon != null)
         {
