@@ -143,6 +143,27 @@ public sealed class AturHurufPlayTests
         Assert.False(cursor.activeSelf);
     }
 
+    [Fact]
+    public void The_music_switch_stores_its_volume_and_the_next_visit_keeps_it()
+    {
+        using var app = AturHurufChild.OpenFromHub();
+        var music = GameApp.Root.GetComponent<AudioSource>()!;
+        var button = app.Get("Music").GetComponent<Image>()!;
+        Assert.Equal((Scenes.PersistentObjects.MusicVolume, 1f), (music.volume, button.color.a));
+
+        app.Tap("Music");
+        Assert.Equal(0f, PlayerPrefs.GetFloat("SoundVolume", -1));
+        Assert.Equal((0f, 0.5f), (music.volume, button.color.a));
+        app.Tap("Music");
+        Assert.Equal(Scenes.PersistentObjects.MusicVolume, PlayerPrefs.GetFloat("SoundVolume", -1));
+        Assert.Equal((Scenes.PersistentObjects.MusicVolume, 1f), (music.volume, button.color.a));
+        app.Tap("Music");
+
+        using var again = app.Restart(AturHurufChild.Scene);
+        Assert.Equal(0f, GameApp.Root.GetComponent<AudioSource>()!.volume);
+        Assert.Equal(0.5f, again.Get("Music").GetComponent<Image>()!.color.a);
+    }
+
     static void Key(HeadlessApp app, KeyCode key)
     {
         app.Input.KeyPress(key);
