@@ -36,7 +36,8 @@ public static class GameAturHurufScene
         LettersGrid(play);
 
         var cursor = Ui.Image(play, "Cursor", "highlight", Vector2.zero, new Vector2(215, 215));
-        GameAnims.Pulse(cursor);
+        cursor.preserveAspect = false;
+        cursor.gameObject.AddComponent<CursorFit>();
 
         MusicSwitch(play);
         KeyboardInBoxes(chrome.Canvas);

@@ -271,5 +271,8 @@ public sealed partial class SWGGameController
         isGameOver = true;
         yield return new WaitForSeconds(delay);
         ShowEndBox();
+        // The run's time is scored; a clock still running would write seconds into Root during
+        // the fade to the next run, whose mistake label would start from them.
+        timer?.Stop();
     }
 }

@@ -85,6 +85,10 @@ public sealed class AturHurufTimeTests
         app.SpellWord();
         app.RunFor(LastTapToEndBox);
         Assert.True(app.IsOpen("EndBox"));
+        // The clock stops with the game: its seconds stay those of the score.
+        var seconds = GameApp.Root.kesalahan;
+        app.RunFor(3);
+        Assert.Equal(seconds, GameApp.Root.kesalahan);
 
         app.Input.KeyPress(KeyCode.Return);
         app.Step();
@@ -92,6 +96,7 @@ public sealed class AturHurufTimeTests
         app.WaitForWord();
         Assert.False(app.IsOpen("EndBox"));
         Assert.Equal((1, "LEVEL 1 / 10", "Tahap 1"), (GameApp.Root.tingkat, app.LevelLabel(), app.TextOf("LevelText")));
+        Assert.Equal("Kesalahan : 0", app.MistakeLabel());
         Assert.Equal(2, app.Tiles().Length);
 
         // The first word of the new run is only its first.
