@@ -63,6 +63,8 @@ public sealed class RaylibInput : IInputSource
         // shows only in its queue of presses.
         for (var k = Raylib.GetKeyPressed(); k != 0; k = Raylib.GetKeyPressed())
             if (KeyByRaylib.TryGetValue((KeyboardKey)k, out var code)) state.keysDown.Add(code);
+        // A gamepad plays like the arrows and Enter.
+        GamepadKeys.Poll(state);
         // Backspace is the back key too.
         if (state.keysDown.Contains(KeyCode.Backspace)) state.keysDown.Add(KeyCode.Escape);
         if (state.keysHeld.Contains(KeyCode.Backspace)) state.keysHeld.Add(KeyCode.Escape);

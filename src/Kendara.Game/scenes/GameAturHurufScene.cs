@@ -84,7 +84,7 @@ public static class GameAturHurufScene
         bar.fillClockwise = false;
         Ui.Label(icon.transform, "Text", "", 46, new Vector2(0, -6), new Vector2(100, 70));
 
-        var bonus = Ui.Title(play, "TimeBonusText", "", 60, new Vector2(390, 400), new Vector2(160, 90));
+        var bonus = Ui.Title(play, "TimeBonusText", "", 72, new Vector2(400, 400), new Vector2(170, 100));
         bonus.color = Color.Rgb(120, 230, 90);
         var rise = new AnimationClip("Rise");
         rise.AddCurve("", AnimProperty.AnchoredPositionY, new Keyframe(0, 380, Ease.OutQuad), new Keyframe(0.5f, 420), new Keyframe(1.6f, 430));
