@@ -11,7 +11,7 @@ namespace Kendara.Game.Scenes;
 /// </summary>
 public static class GameAturHurufScene
 {
-    public const string Name = "GameAturHuruf";
+    public const string Name = SceneNames.GameAturHuruf;
 
     /// <summary>Grid units per reference pixel: the grid lays tiles out in cells of 100 units.</summary>
     public const float GridScale = 1.6f;
@@ -23,7 +23,7 @@ public static class GameAturHurufScene
     public static void Build(Scene scene)
     {
         var chrome = GameChrome.Build<SWGGameController>(
-            new ChromeOptions { Background = "bg_atur_huruf", Sky = Color.Rgb(200, 235, 150), Question = false },
+            new ChromeOptions { Background = "bg_atur_huruf", Sky = Color.Rgb(200, 235, 150), Question = false, Help = HelpDemo.Swap("A", "B") },
             null, out var game);
         var words = game.gameObject.AddComponent<SWGWordsWithHints>();
         words.wordsWithHints = AturHurufWords.Entries();

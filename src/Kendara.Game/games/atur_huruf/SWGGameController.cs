@@ -8,9 +8,10 @@ namespace ScrambledWordGame;
 /// one tile per letter, or one per word for an entry with spaces — and the child swaps two tiles
 /// at a time until they spell it. Entries come by tile count, two of each count from the smallest,
 /// the count rising by one at each level up. All ten levels run in one load of the scene; the end
-/// score measures the seconds counted by the game timer.
+/// score measures the seconds counted by the game timer. Its own cursor answers the arrows and
+/// Enter, so the screen-wide keyboard play leaves the keys to it.
 /// </summary>
-public sealed partial class SWGGameController : GameShell
+public sealed partial class SWGGameController : GameShell, IKeyboardOwner
 {
     /// <summary>The game timer; its seconds end up in <c>Root.kesalahan</c>.</summary>
     public Timer2? timer;

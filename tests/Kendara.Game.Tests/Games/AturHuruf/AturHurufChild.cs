@@ -70,7 +70,7 @@ public static class AturHurufChild
         throw new InvalidOperationException("No word was laid out.");
     }
 
-    public static void TapTile(this HeadlessApp app, int k) => app.Tap(app.Tiles()[k]);
+    public static void TapTile(this HeadlessApp app, int k) => app.TapVisible(app.Tiles()[k]);
 
     /// <summary>Taps two tiles and waits for them to change places.</summary>
     public static void Swap(this HeadlessApp app, int a, int b)
@@ -112,8 +112,6 @@ public static class AturHurufChild
         for (var frame = 0; frame < 600 && old.Any(t => !t.IsDestroyed); frame++) app.Step();
         app.WaitForWord();
     }
-
-    public static string TextOf(this HeadlessApp app, string path) => app.Get(path).GetComponent<Text>()!.text;
 
     /// <summary>The game as the app ships it, with the Atur Huruf scene's word list replaced.</summary>
     sealed class WithWords(Func<WordWithHints[]> words) : IGame

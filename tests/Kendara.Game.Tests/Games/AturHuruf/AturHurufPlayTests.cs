@@ -1,4 +1,3 @@
-using Kendara.Game.Tests.Games;
 using ScrambledWordGame;
 
 namespace Kendara.Game.Tests.Games.AturHuruf;
@@ -71,7 +70,7 @@ public sealed class AturHurufPlayTests
         Assert.False(app.Get("TextHint").activeSelf);
         var spoken = app.Played().Last(c => c.StartsWith("nama pic", StringComparison.Ordinal));
 
-        app.Tap("ButtonHint");
+        app.TapPath("ButtonHint");
         Assert.False(app.Get("ButtonHint").activeSelf);
         Assert.True(app.IsVisible(app.Get("ImageHint")));
         Assert.True(app.IsVisible(app.Get("TextHint")));
@@ -81,7 +80,7 @@ public sealed class AturHurufPlayTests
         Assert.Equal((entry.hint, entry.picture), (app.TextOf("TextHint"), picture));
 
         var mark = app.Sounds.Count;
-        app.Tap("Speaker");
+        app.TapPath("Speaker");
         Assert.Equal(new[] { "button", spoken }, app.PlayedSince(mark));
 
         app.SpellWord();
@@ -151,13 +150,13 @@ public sealed class AturHurufPlayTests
         var button = app.Get("Music").GetComponent<Image>()!;
         Assert.Equal((Scenes.PersistentObjects.MusicVolume, 1f), (music.volume, button.color.a));
 
-        app.Tap("Music");
+        app.TapPath("Music");
         Assert.Equal(0f, PlayerPrefs.GetFloat("SoundVolume", -1));
         Assert.Equal((0f, 0.5f), (music.volume, button.color.a));
-        app.Tap("Music");
+        app.TapPath("Music");
         Assert.Equal(Scenes.PersistentObjects.MusicVolume, PlayerPrefs.GetFloat("SoundVolume", -1));
         Assert.Equal((Scenes.PersistentObjects.MusicVolume, 1f), (music.volume, button.color.a));
-        app.Tap("Music");
+        app.TapPath("Music");
 
         using var again = app.Restart(AturHurufChild.Scene);
         Assert.Equal(0f, GameApp.Root.GetComponent<AudioSource>()!.volume);

@@ -1,5 +1,3 @@
-using Kendara.Game.Tests.Games;
-
 namespace Kendara.Game.Tests.Games.AturHuruf;
 
 /// <summary>Whole runs of Atur Huruf, played by tapping tiles.</summary>
@@ -40,12 +38,10 @@ public sealed class AturHurufRunTests
             }
         }
 
-        app.RunFor(2.5);
-        Assert.True(app.IsOpen("EndBox"));
+        var end = app.WaitForEndBox();
         Assert.True(game.IsGameOver);
         Assert.InRange(GameApp.Root.kesalahan, 1, 100);
-        Assert.Equal(" 100", app.TextOf("Canvas/EndBox/Card/Score"));
-        Assert.True(app.AnimatorAt("Canvas/EndBox/Card/Stars").InState("Bintang3"));
+        Assert.Equal(new ScreenDriver.EndBoxReading(100, 100, 3), end);
         Assert.Equal(100, PlayerPrefs.GetInt("BestScoreAturHuruf"));
         Assert.Equal("3000", app.TextOf("ScoreText"));
     }

@@ -1,5 +1,3 @@
-using Kendara.Game.Tests.Games;
-
 namespace Kendara.Game.Tests.Games.AturHuruf;
 
 /// <summary>The game timer, its star bar, the time score of the end box and the restart after the end.</summary>
@@ -16,21 +14,19 @@ public sealed class AturHurufTimeTests
     }
 
     [Theory]
-    [InlineData(100, " 100", "Bintang3")]
-    [InlineData(130, " 70", "Bintang2")]
-    [InlineData(195, " 5", "Bintang2")]
-    public void The_end_score_counts_the_seconds_of_the_run(int seconds, string score, string stars)
+    [InlineData(100, 100, 3)]
+    [InlineData(130, 70, 2)]
+    [InlineData(195, 5, 2)]
+    public void The_end_score_counts_the_seconds_of_the_run(int seconds, int score, int stars)
     {
         using var app = AturHurufChild.OpenFromHub();
         GameApp.Root.tingkat = 10;
         // Finish in the middle of the second, so the end box opens at that whole second.
         RunUntil(app, seconds + 0.5 - LastTapToEndBox);
         app.SpellWord();
-        for (var frame = 0; frame < 180 && !app.IsOpen("EndBox"); frame++) app.Step();
-        // The timer goes on under the end box; the score took the seconds it showed as the box opened.
+        var end = app.WaitForEndBox();
         Assert.Equal(seconds, GameApp.Root.kesalahan);
-        Assert.Equal(score, app.TextOf("Canvas/EndBox/Card/Score"));
-        Assert.True(app.AnimatorAt("Canvas/EndBox/Card/Stars").InState(stars));
+        Assert.Equal((score, stars), (end.Score, end.Stars));
     }
 
     [Theory]
@@ -83,8 +79,7 @@ public sealed class AturHurufTimeTests
         using var app = AturHurufChild.OpenFromHub();
         GameApp.Root.tingkat = 10;
         app.SpellWord();
-        app.RunFor(LastTapToEndBox);
-        Assert.True(app.IsOpen("EndBox"));
+        app.WaitForEndBox();
         // The clock stops with the game: its seconds stay those of the score.
         var seconds = GameApp.Root.kesalahan;
         app.RunFor(3);
