@@ -115,6 +115,27 @@ public sealed class AturHurufPlayTests
     }
 
     [Fact]
+    public void The_countdown_runs_down_to_zero_and_stops_and_a_level_up_gives_it_its_bonus()
+    {
+        using var app = AturHurufChild.StartWith(AturHurufChild.Words("KAPAL LAYAR", "BUS", "SEPEDA"));
+        var game = app.Game();
+        var bar = app.Get("TimerIcon/Bar").GetComponent<Image>()!;
+        var start = game.TimeLeft;
+        app.RunFor(3);
+        Assert.Equal(start - 3, game.TimeLeft, 0.05f);
+        Assert.Equal(game.TimeLeft / 10, bar.fillAmount, 0.01f);
+        Assert.Equal(Mathf.RoundToInt(game.TimeLeft).ToString(), app.TextOf("TimerIcon/Text"));
+
+        app.RunFor(10);
+        Assert.InRange(game.TimeLeft, -0.05f, 0);
+        Assert.Equal("0", app.TextOf("TimerIcon/Text"));
+        // Running out changes nothing: the word still takes its swaps.
+        app.SpellWord();
+        app.WaitForNextWord();
+        Assert.InRange(game.TimeLeft, 4, 5);
+    }
+
+    [Fact]
     public void Arrow_keys_move_a_visible_cursor_between_the_tiles_and_Enter_picks_them()
     {
         using var app = AturHurufChild.StartWith(ThreeToSeven);
