@@ -14,10 +14,14 @@ public static class AturHurufChild
     /// <summary>Twenty fixed steps of 0.02 s, and a frame to spare.</summary>
     public const double SwapSeconds = 0.6;
 
-    public static HeadlessApp OpenFromHub(int seed = 1, string? dataDirectory = null)
+    /// <summary>Starts in the hub and opens the game with its button, tapped or reached with the keyboard.</summary>
+    public static HeadlessApp OpenFromHub(int seed = 1, bool keys = false)
     {
-        var app = GameApp.Start("PilihPermainan", seed, dataDirectory);
-        app.TapPath("Canvas/Atur Huruf");
+        var app = GameApp.Start("PilihPermainan", seed);
+        if (keys)
+            app.Choose(app.Get("Canvas/Atur Huruf"));
+        else
+            app.TapPath("Canvas/Atur Huruf");
         app.RunFor(GameApp.Fade);
         Assert.Equal(Scene, app.Scene);
         app.WaitForWord();
@@ -80,11 +84,25 @@ public static class AturHurufChild
         app.RunFor(SwapSeconds);
     }
 
+    /// <summary>Moves the cursor to tile <paramref name="k"/> with the arrow keys and presses Enter.</summary>
+    public static void ChooseTileByKeys(this HeadlessApp app, int k)
+    {
+        for (var presses = 0; presses < 20; presses++)
+        {
+            var tiles = app.Tiles();
+            var at = Array.IndexOf(tiles, EventSystem.current.currentSelectedGameObject);
+            if (at == k) break;
+            app.PressKey(at < 0 || at > k ? KeyCode.LeftArrow : KeyCode.RightArrow);
+        }
+        Assert.Same(app.Tiles()[k], EventSystem.current.currentSelectedGameObject);
+        app.PressKey(KeyCode.Return);
+    }
+
     /// <summary>
-    /// Puts the tiles in order, one swap per wrong place, as a child who knows the word would.
-    /// Returns the number of swaps.
+    /// Puts the tiles in order, one swap per wrong place, as a child who knows the word would,
+    /// by taps or with the keyboard. Returns the number of swaps.
     /// </summary>
-    public static int SpellWord(this HeadlessApp app)
+    public static int SpellWord(this HeadlessApp app, bool keys = false)
     {
         var target = app.Game().CurrentWord;
         var swaps = 0;
@@ -96,7 +114,16 @@ public static class AturHurufChild
             if (j < 0) throw new InvalidOperationException($"No tile fits '{target}' after '{done}': {string.Join(",", texts)}");
             if (j != i)
             {
-                app.Swap(i, j);
+                if (keys)
+                {
+                    app.ChooseTileByKeys(i);
+                    app.ChooseTileByKeys(j);
+                    app.RunFor(SwapSeconds);
+                }
+                else
+                {
+                    app.Swap(i, j);
+                }
                 swaps++;
             }
             done += app.TileTexts()[i];

@@ -4,11 +4,12 @@ namespace Kendara.Game.Tests.Games.AturHuruf;
 public sealed class AturHurufRunTests
 {
     [Theory]
-    [InlineData(1)]
-    [InlineData(7)]
-    public void A_run_from_the_hub_climbs_the_tile_counts_with_time_bonuses_and_ends_with_full_marks(int seed)
+    [InlineData(1, false)]
+    [InlineData(7, false)]
+    [InlineData(3, true)]
+    public void A_run_from_the_hub_climbs_the_tile_counts_with_time_bonuses_and_ends_with_full_marks(int seed, bool keys)
     {
-        using var app = AturHurufChild.OpenFromHub(seed);
+        using var app = AturHurufChild.OpenFromHub(seed, keys);
         var game = app.Game();
         var points = 0f;
         for (var level = 1; level <= 10; level++)
@@ -22,7 +23,7 @@ public sealed class AturHurufRunTests
             Assert.NotEqual(game.CurrentWord, app.Spelled());
             Assert.Equal("Kesalahan : 0", app.MistakeLabel());
 
-            app.SpellWord();
+            app.SpellWord(keys);
             points += 100 * stage;
             app.RunFor(1);
             Assert.True(app.IsOpen("AnimBox"));
