@@ -152,15 +152,23 @@ public static class GameAturHurufScene
         button.onClick.AddListener(toggle.ToggleSound);
     }
 
-    /// <summary>With the keyboard, the help box's close button is picked when it opens, and the tile comes back when it closes.</summary>
+    /// <summary>
+    /// For the keyboard, a box that opens picks its button, so the arrows start inside it: the
+    /// help box's close button (the tile comes back when it closes), the end box's continue.
+    /// </summary>
     static void KeyboardInBoxes(RectTransform canvas)
     {
-        var help = canvas.Find("HelpBox");
-        var close = help?.Find("Card/Close");
-        if (help == null || close == null) return;
-        var select = help.gameObject.AddComponent<SWGSelectButton>();
-        select.selectedButton = close.gameObject;
-        close.GetComponent<Button>()?.onClick.AddListener(select.RevertSelection);
+        SWGSelectButton? Pick(string box, string button)
+        {
+            var target = canvas.Find(box)?.Find(button);
+            if (target == null) return null;
+            var select = canvas.Find(box)!.gameObject.AddComponent<SWGSelectButton>();
+            select.selectedButton = target.gameObject;
+            return select;
+        }
+        if (Pick("HelpBox", "Card/Close") is { } help)
+            help.selectedButton!.GetComponent<Button>()?.onClick.AddListener(help.RevertSelection);
+        Pick("EndBox", "Card/Continue");
     }
 
     static void LetterClips(GameObject tile)

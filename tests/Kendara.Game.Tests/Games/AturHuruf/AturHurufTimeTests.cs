@@ -73,8 +73,14 @@ public sealed class AturHurufTimeTests
         Assert.Equal(Colors.redColor, bar.color);
     }
 
-    [Fact]
-    public void Enter_after_the_end_starts_a_fresh_run_from_the_first_level()
+    /// <summary>
+    /// Enter after the end: the end box opens with its continue button chosen, which Enter presses;
+    /// with nothing chosen the game's own confirm key restarts, and starts the run afresh the same way.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Enter_after_the_end_starts_a_fresh_run_from_the_first_level(bool nothingChosen)
     {
         using var app = AturHurufChild.OpenFromHub();
         GameApp.Root.tingkat = 10;
@@ -84,6 +90,8 @@ public sealed class AturHurufTimeTests
         var seconds = GameApp.Root.kesalahan;
         app.RunFor(3);
         Assert.Equal(seconds, GameApp.Root.kesalahan);
+        Assert.Same(app.Get("Canvas/EndBox/Card/Continue"), EventSystem.current.currentSelectedGameObject);
+        if (nothingChosen) EventSystem.current.SetSelectedGameObject(null);
 
         app.Input.KeyPress(KeyCode.Return);
         app.Step();
@@ -100,5 +108,21 @@ public sealed class AturHurufTimeTests
         Assert.Equal(2, GameApp.Root.tingkat);
         Assert.False(app.IsOpen("EndBox"));
         Assert.False(app.Game().IsGameOver);
+    }
+
+    [Fact]
+    public void Enter_on_a_chosen_end_box_button_does_what_that_button_does()
+    {
+        using var app = AturHurufChild.OpenFromHub();
+        GameApp.Root.tingkat = 10;
+        app.SpellWord();
+        app.WaitForEndBox();
+        var menu = app.Get("Canvas/EndBox/Card/Menu");
+        for (var i = 0; i < 10 && EventSystem.current.currentSelectedGameObject != menu; i++) app.PressKey(KeyCode.RightArrow);
+        Assert.Same(menu, EventSystem.current.currentSelectedGameObject);
+
+        app.PressKey(KeyCode.Return);
+        app.RunFor(GameApp.Fade);
+        Assert.Equal(SceneNames.PilihPermainan, app.Scene);
     }
 }
