@@ -143,10 +143,12 @@ public static class GameAturHurufScene
 
     static void MusicSwitch(RectTransform play)
     {
-        // Switches the music that plays under the game; the volume is kept for the next visit.
+        // Switches the music that plays under the game; the volume is kept for the next visit to
+        // this game, and the other screens get their usual music back when the child leaves.
         var button = Ui.Icon(play, "Music", "btn_music_on", new Vector2(690, 535), () => { }, Pin.Center, 130);
         var toggle = button.gameObject.AddComponent<SWGToggleSound>();
         toggle.soundObject = Root.instance?.transform;
+        button.gameObject.AddComponent<SceneMusicVolume>().music = Root.instance?.GetComponent<AudioSource>();
         toggle.volumeOn = PersistentObjects.MusicVolume;
         button.onClick.RemoveAllListeners();
         button.onClick.AddListener(toggle.ToggleSound);

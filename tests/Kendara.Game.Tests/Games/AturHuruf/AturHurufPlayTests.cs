@@ -179,6 +179,10 @@ public sealed class AturHurufPlayTests
         Assert.Equal((Scenes.PersistentObjects.MusicVolume, 1f), (music.volume, button.color.a));
         app.TapPath("Music");
 
+        // The other screens keep their music; this game remembers its switch.
+        app.TapPath("Back");
+        app.RunFor(GameApp.Fade);
+        Assert.Equal(Scenes.PersistentObjects.MusicVolume, music.volume);
         using var again = app.Restart(AturHurufChild.Scene);
         Assert.Equal(0f, GameApp.Root.GetComponent<AudioSource>()!.volume);
         Assert.Equal(0.5f, again.Get("Music").GetComponent<Image>()!.color.a);
