@@ -22,7 +22,6 @@ public sealed class SWGWordsWithHints : Behaviour
         if (game == null) return;
         game.showHintAtStart = showHintAtStart;
         game.hintBonusLoss = hintBonusLoss;
-        // Each load plays its own copies: the controller empties the entries it lays out.
-        game.wordsWithHints = wordsWithHints.Select(w => w.Copy()).ToArray();
+        game.wordsWithHints = wordsWithHints;
     }
 }

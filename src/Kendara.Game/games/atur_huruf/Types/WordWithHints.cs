@@ -18,7 +18,4 @@ public sealed class WordWithHints
         this.textHint = textHint;
         this.imageHint = imageHint;
     }
-
-    /// <summary>A copy, so a run can empty its entries without touching the list it came from.</summary>
-    public WordWithHints Copy() => new(word, textHint, imageHint);
 }
