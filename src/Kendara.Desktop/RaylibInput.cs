@@ -78,6 +78,8 @@ public sealed class RaylibInput : IInputSource
                 state.keysDown.Add(code);
                 if (!Raylib.IsKeyDown((KeyboardKey)k)) state.keysUp.Add(code);
             }
+        // A gamepad plays like the arrows and Enter.
+        GamepadKeys.Poll(state);
         // Backspace is the back key too.
         if (state.keysDown.Contains(KeyCode.Backspace)) state.keysDown.Add(KeyCode.Escape);
         if (state.keysHeld.Contains(KeyCode.Backspace)) state.keysHeld.Add(KeyCode.Escape);

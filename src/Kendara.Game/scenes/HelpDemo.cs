@@ -15,6 +15,8 @@ public enum HelpGesture
     Spell,
     /// <summary>Two face-down cards turned one after the other, showing the same picture, and fading away.</summary>
     Flip,
+    /// <summary>Two letter tiles tapped one after the other, which then change places.</summary>
+    Swap,
 }
 
 /// <summary>
@@ -41,6 +43,8 @@ public sealed record HelpDemo
     public static HelpDemo Drag(string picture = "pic8", string? onto = null) =>
         new() { Gesture = HelpGesture.Drag, Picture = picture, Target = onto };
     public static HelpDemo Line(string from = "pic8", string to = "pic3") => new() { Gesture = HelpGesture.Line, Picture = from, Target = to };
+    /// <summary>Two tiles showing <paramref name="first"/> and <paramref name="second"/>, swapped back and forth.</summary>
+    public static HelpDemo Swap(string first = "A", string second = "B") => new() { Gesture = HelpGesture.Swap, Picture = first, Target = second };
 
     /// <summary>The letters of <paramref name="word"/> on tiles (the sprite <paramref name="tile"/>), tapped in order.</summary>
     public static HelpDemo Spell(string tile, string word = "BUS") => new() { Gesture = HelpGesture.Spell, Picture = tile, Word = word };
@@ -83,6 +87,7 @@ public sealed record HelpDemo
             HelpGesture.Trace => BuildTrace(area),
             HelpGesture.Spell => BuildSpell(area),
             HelpGesture.Flip => BuildFlip(area),
+            HelpGesture.Swap => BuildSwap(area),
             _ => BuildTap(area),
         };
         Anim.Single(area.gameObject, clip);
@@ -289,6 +294,50 @@ public sealed record HelpDemo
         }
         Hand(area, at[0]);
         Taps(clip, at[0] + new Vector2(40, -70), taps, fadeAt);
+        return clip;
+    }
+
+    /// <summary>
+    /// Two rounds: the hand taps the left tile (it lifts), then the right one, and the two slide
+    /// into each other's place; the second round swaps them back.
+    /// </summary>
+    AnimationClip BuildSwap(RectTransform area)
+    {
+        var left = new Vector2(-130, 0);
+        var right = new Vector2(130, 0);
+        foreach (var (name, text, at) in new[] { ("First", Picture, left), ("Second", Target ?? Picture, right) })
+        {
+            var tile = Ui.Image(area, name, "tile_letter", at, new Vector2(150, 150));
+            Ui.Label(tile.transform, "Text", text, 84, Vector2.zero, new Vector2(150, 150));
+        }
+        Hand(area, left);
+        var rest = left + new Vector2(40, -70);
+        var clip = new AnimationClip("Swap", loop: true);
+        const float round = 2f;
+        var walk = new List<(float, Vector2)>();
+        for (var r = 0; r < 2; r++)
+        {
+            var o = r * round;
+            walk.AddRange(new[] { (o, rest), (o + 0.35f, left), (o + 0.6f, left), (o + 0.95f, right), (o + 1.2f, right) });
+        }
+        walk.Add((2 * round, rest));
+        Path(clip, "Hand", walk.ToArray(), HandFromTip);
+        clip.AddCurve("Hand", AnimProperty.Scale,
+            new Keyframe(0, 1, Ease.Constant), new Keyframe(0.35f, 1, Ease.OutQuad), new Keyframe(0.45f, 0.86f, Ease.Constant),
+            new Keyframe(0.6f, 0.86f, Ease.OutQuad), new Keyframe(0.7f, 1, Ease.Constant), new Keyframe(0.95f, 1, Ease.OutQuad),
+            new Keyframe(1.05f, 0.86f, Ease.Constant), new Keyframe(1.2f, 0.86f, Ease.OutQuad), new Keyframe(1.3f, 1, Ease.Constant),
+            new Keyframe(2.35f, 1, Ease.OutQuad), new Keyframe(2.45f, 0.86f, Ease.Constant), new Keyframe(2.6f, 0.86f, Ease.OutQuad),
+            new Keyframe(2.7f, 1, Ease.Constant), new Keyframe(2.95f, 1, Ease.OutQuad), new Keyframe(3.05f, 0.86f, Ease.Constant),
+            new Keyframe(3.2f, 0.86f, Ease.OutQuad), new Keyframe(3.3f, 1, Ease.Constant), new Keyframe(4f, 1));
+        // Each round the left tile lifts when tapped and the two trade places after the second tap.
+        Path(clip, "First", new[] { (0f, left), (1.2f, left), (1.6f, right), (3.2f, right), (3.6f, left), (4f, left) }, Vector2.zero);
+        Path(clip, "Second", new[] { (0f, right), (1.2f, right), (1.6f, left), (3.2f, left), (3.6f, right), (4f, right) }, Vector2.zero);
+        clip.AddCurve("First", AnimProperty.Scale,
+            new Keyframe(0, 1, Ease.Constant), new Keyframe(0.4f, 1, Ease.OutBack), new Keyframe(0.55f, 1.12f, Ease.Constant),
+            new Keyframe(1.2f, 1.12f, Ease.OutQuad), new Keyframe(1.4f, 1, Ease.Constant), new Keyframe(4f, 1));
+        clip.AddCurve("Second", AnimProperty.Scale,
+            new Keyframe(0, 1, Ease.Constant), new Keyframe(2.4f, 1, Ease.OutBack), new Keyframe(2.55f, 1.12f, Ease.Constant),
+            new Keyframe(3.2f, 1.12f, Ease.OutQuad), new Keyframe(3.4f, 1, Ease.Constant), new Keyframe(4f, 1));
         return clip;
     }
 

@@ -6,6 +6,9 @@ namespace Kendara.Game.Scenes;
 /// </summary>
 public static class PersistentObjects
 {
+    /// <summary>Volume of the music under the menus and games.</summary>
+    public const float MusicVolume = 0.6f;
+
     public static readonly Prefab RootPrefab = new("Root", BuildRoot);
     public static readonly Prefab FaderPrefab = new("SceneFader", BuildFader);
 
@@ -23,7 +26,7 @@ public static class PersistentObjects
         var music = go.AddComponent<AudioSource>();
         music.clip = Resources.LoadClip("music");
         music.loop = true;
-        music.volume = 0.6f;
+        music.volume = MusicVolume;
         var root = go.AddComponent<Root>();
         root.musicClip = new[] { music.clip };
         root.namaObjekClip = Enumerable.Range(1, 26).Select(i => Resources.LoadClip("nama pic" + i)).ToArray();

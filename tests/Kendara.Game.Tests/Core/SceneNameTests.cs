@@ -9,7 +9,7 @@ public sealed class SceneNameTests
     /// </summary>
     internal static readonly HashSet<string> NotYetBuilt = new()
     {
-        SceneNames.GameAturHuruf, SceneNames.GameMenjodohkan, SceneNames.MenulisHuruf,
+        SceneNames.GameMenjodohkan, SceneNames.MenulisHuruf,
         SceneNames.Main,
     };
 
