@@ -126,7 +126,7 @@ public static class GameMenjodohkanScene
 
     static Shape2 NameShape(RectTransform group, int k, float y)
     {
-        var size = new Vector2(520, 122);
+        var size = new Vector2(520, 112);
         var shape = Shape(group, "Kiri" + (k + 1), new Vector2(-220, y), size, new Vector2(1, 0.5f), "kiri", k);
         var card = GameChrome.Banner(shape.transform, "Card", "pill_white", Vector2.zero, size);
         shape.textShow = Ui.Label(card, "Text", "", 50, new Vector2(-14, 0), new Vector2(440, 110));

@@ -135,6 +135,7 @@ public sealed class MatchingBoardTests
         app.Press(names[0]);
         app.MoveTo(names[1]);
         Assert.True(app.Board().EnableDragging);
+        app.MoveTo(app.DotOf(names[1]));
         app.MoveTo(app.PictureFor(names[0]));
         app.Release();
 

@@ -59,14 +59,30 @@ public static class MatchingChild
     public static Shape2 OpenName(this HeadlessApp app, int skip = 0) =>
         app.Names().Where(s => !s.connected).OrderByDescending(s => s.transform.position.y).Skip(skip).First();
 
-    /// <summary>Draws a line from the name to its picture.</summary>
-    public static void Connect(this HeadlessApp app, Shape2 name) => app.Drag(name.gameObject, app.PictureFor(name).gameObject);
+    /// <summary>
+    /// Draws a line from the name to its picture the way the board invites it: from the name's
+    /// connector dot, so the finger leaves the name column at once instead of crossing a
+    /// neighbouring name on its way down.
+    /// </summary>
+    public static void Connect(this HeadlessApp app, Shape2 name) => app.Drag(app.DotOf(name), app.ScreenPointOf(app.PictureFor(name).gameObject));
+
+    /// <summary>A point on the shape just inside its connector dot.</summary>
+    public static Vector2 DotOf(this HeadlessApp app, Shape2 shape)
+    {
+        var dot = (Vector2)app.ScreenPointOf(shape.transform.Find("Dot")!.gameObject);
+        var centre = (Vector2)app.ScreenPointOf(shape.gameObject);
+        return dot + (centre - dot).normalized * 14;
+    }
 
     /// <summary>Connects every open pair; before the last level waits until the next level is on screen.</summary>
     public static void Solve(this HeadlessApp app)
     {
         var last = GameApp.Root.tingkat == 10;
-        while (app.Names().Any(s => !s.connected)) app.Connect(app.OpenName());
+        for (var tries = 0; app.Names().Any(s => !s.connected); tries++)
+        {
+            Assert.True(tries < GameMenjodohkanScene.Pairs, "a line to the right picture did not connect");
+            app.Connect(app.OpenName());
+        }
         app.RunFor(last ? GameManager2.WinDelay + 0.1 : WinAndReload);
     }
 
@@ -108,5 +124,13 @@ public static class MatchingChild
 
     public static Line2 DragLine(this HeadlessApp app) => app.Get("DragLine").GetComponent<Line2>()!;
     public static SpriteRenderer Arrow(this HeadlessApp app) => app.Get("Arrow").GetComponent<SpriteRenderer>()!;
+    public static IEnumerable<string> Played(this HeadlessApp app) =>
+        app.Sounds.Where(e => e.Kind == AudioEventKind.Play).Select(e => e.Clip);
+
+    public static string TextOf(this HeadlessApp app, string path) => app.Get(path).GetComponent<Text>()!.text;
+    public static bool IsOpen(this HeadlessApp app, string box) => app.Get("Canvas/" + box).activeInHierarchy;
+    public static Animator AnimatorAt(this HeadlessApp app, string path) => app.Get(path).GetComponent<Animator>()!;
+    public static bool InState(this Animator animator, string state) => animator.GetCurrentAnimatorStateInfo(0).IsName(state);
+
     public static Pencil2[] PencilTray(this HeadlessApp app) => app.Get("Board/Pencils").GetComponentsInChildren<Pencil2>();
 }
