@@ -61,7 +61,7 @@ public static class GameMenjodohkanScene
             picture.partner = name;
         }
 
-        var arrow = Ui.Sprite(null, "Arrow", "jodoh_arrow", Vector3.zero, 0.45f, ArrowOrder);
+        var arrow = Ui.Sprite(null, "Arrow", "jodoh_arrow", Vector3.zero, 0.7f, ArrowOrder);
         arrow.enabled = false;
         var drag = LineObject("DragLine", "Untagged");
         drag.lineSortingOrder = FirstLineOrder;
