@@ -18,6 +18,7 @@ public sealed class SceneLoader2 : Behaviour
     }
 
     public CanvasGroup? canvasGroup;
+    Coroutine? clearing;
 
     static readonly RuntimeLocal<SceneLoader2> current = new();
 
@@ -53,6 +54,10 @@ public sealed class SceneLoader2 : Behaviour
     public IEnumerator LoadScene(string? sceneName)
     {
         gameObject.SetActive(true);
+        // A load asked for while the cover is still clearing from the last one: the clearing
+        // would end by switching the loader off, and this load with it.
+        if (clearing != null) StopCoroutine(clearing);
+        clearing = null;
         yield return null;
         if (string.IsNullOrEmpty(sceneName)) yield break;
         if (canvasGroup != null)
@@ -82,6 +87,6 @@ public sealed class SceneLoader2 : Behaviour
     {
         if (canvasGroup == null || !this || !gameObject.activeInHierarchy) return;
         canvasGroup.alpha = 1;
-        StartCoroutine(CanvasFade(FadeType.FADE_OUT));
+        clearing = StartCoroutine(CanvasFade(FadeType.FADE_OUT));
     }
 }
