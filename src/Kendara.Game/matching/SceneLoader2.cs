@@ -7,7 +7,7 @@ namespace Kendara.Game;
 /// before a load and down again once the new scene is there. Touches are blocked only while
 /// the cover is moving.
 /// </summary>
-public sealed class SceneLoader2 : Behaviour
+public sealed class SceneLoader2 : PersistentSingleton<SceneLoader2>
 {
     public enum FadeType
     {
@@ -20,27 +20,18 @@ public sealed class SceneLoader2 : Behaviour
     public CanvasGroup? canvasGroup;
     Coroutine? clearing;
 
-    static readonly RuntimeLocal<SceneLoader2> current = new();
-
-    public static SceneLoader2? instance
-    {
-        get => current.Value;
-        set => current.Value = value;
-    }
-
     /// <summary>Game seconds between two steps of the cover's alpha.</summary>
     public const float StepSeconds = 0.03f;
 
-    protected override void Awake()
+    protected override void OnBecameInstance()
     {
-        if (!PersistentSingleton.Claim(current, this)) return;
         if (canvasGroup == null) canvasGroup = GetComponent<CanvasGroup>();
         SceneManager.sceneLoaded += OnSceneLoaded;
     }
 
     protected override void OnDestroy()
     {
-        if (instance == this) SceneManager.sceneLoaded -= OnSceneLoaded;
+        if (IsInstance) SceneManager.sceneLoaded -= OnSceneLoaded;
     }
 
     /// <summary>Starts <see cref="LoadScene"/> on the live loader, waking its object first.</summary>

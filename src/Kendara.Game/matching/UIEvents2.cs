@@ -5,8 +5,6 @@ public sealed class UIEvents2 : Behaviour
 {
     /// <summary>Name of the clearing dialog's object.</summary>
     public const string TrashDialogName = "TrashConfirmDialog";
-    public const string MainScene = "Main";
-    public const string LevelScenePrefix = "Level";
 
     /// <summary>
     /// Loads through the matching screens' loader; a screen that carries none loads at once,
@@ -45,9 +43,9 @@ public sealed class UIEvents2 : Behaviour
         GameManager2.instance?.EnableGameManager();
     }
 
-    public void LoadMainScene() => Load(MainScene);
+    public void LoadMainScene() => Load(SceneNames.Main);
 
-    public void LoadLevel(int index) => Load(LevelScenePrefix + index);
+    public void LoadLevel(int index) => Load(SceneNames.Level(index));
 
     public void LeaveApp()
     {

@@ -9,7 +9,7 @@ namespace Kendara.Game.Scenes;
 /// </summary>
 public static class GameMenjodohkanScene
 {
-    public const string Name = "GameMenjodohkan";
+    public const string Name = SceneNames.GameMenjodohkan;
 
     public const int Pairs = 4;
     const int BackgroundOrder = -30000;

@@ -6,14 +6,14 @@ namespace Kendara.Game.Scenes;
 /// </summary>
 public static class MatchingShellScenes
 {
-    [Scene(UIEvents2.MainScene)]
+    [Scene(SceneNames.Main)]
     public static void BuildMain(Scene scene) => MenuScene.Build(scene);
 
     [Scene("Level1"), Scene("Level2"), Scene("Level3"), Scene("Level4"), Scene("Level5"),
      Scene("Level6"), Scene("Level7"), Scene("Level8"), Scene("Level9"), Scene("Level10")]
     public static void BuildLevel(Scene scene)
     {
-        if (Root.instance is { } root && int.TryParse(scene.name.AsSpan(UIEvents2.LevelScenePrefix.Length), out var n)) root.tingkat = n;
+        if (Root.instance is { } root && int.TryParse(scene.name.AsSpan("Level".Length), out var n)) root.tingkat = n;
         GameMenjodohkanScene.Build(scene);
     }
 }
