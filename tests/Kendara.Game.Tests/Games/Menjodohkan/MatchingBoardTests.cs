@@ -85,7 +85,7 @@ public sealed class MatchingBoardTests
         }
         var since = app.Sounds.Count;
         Assert.Equal(3, GameApp.Root.kesalahan);
-        Assert.Equal("Kesalahan : 3", app.Get("Canvas/Mistakes/Text").GetComponent<Text>()!.text);
+        Assert.Equal("Kesalahan : 3", app.MistakeLabel());
         Assert.Equal(lines, app.Lines().Length);
         Assert.False(app.Board().EnableDragging);
 
@@ -185,7 +185,7 @@ public sealed class MatchingBoardTests
         Assert.True(app.Get("Canvas/AnimBox").activeSelf);
         app.RunFor(1.4 + GameApp.Fade);
         Assert.Equal(MatchingChild.Scene, app.Scene);
-        Assert.Equal("LEVEL 3 / 10", app.Get("Canvas/Level/Text").GetComponent<Text>()!.text);
+        Assert.Equal("LEVEL 3 / 10", app.LevelLabel());
         Assert.Empty(app.Lines());
         Assert.All(app.Names(), s => Assert.False(s.connected));
     }

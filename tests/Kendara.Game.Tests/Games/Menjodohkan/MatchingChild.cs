@@ -124,13 +124,5 @@ public static class MatchingChild
 
     public static Line2 DragLine(this HeadlessApp app) => app.Get("DragLine").GetComponent<Line2>()!;
     public static SpriteRenderer Arrow(this HeadlessApp app) => app.Get("Arrow").GetComponent<SpriteRenderer>()!;
-    public static IEnumerable<string> Played(this HeadlessApp app) =>
-        app.Sounds.Where(e => e.Kind == AudioEventKind.Play).Select(e => e.Clip);
-
-    public static string TextOf(this HeadlessApp app, string path) => app.Get(path).GetComponent<Text>()!.text;
-    public static bool IsOpen(this HeadlessApp app, string box) => app.Get("Canvas/" + box).activeInHierarchy;
-    public static Animator AnimatorAt(this HeadlessApp app, string path) => app.Get(path).GetComponent<Animator>()!;
-    public static bool InState(this Animator animator, string state) => animator.GetCurrentAnimatorStateInfo(0).IsName(state);
-
     public static Pencil2[] PencilTray(this HeadlessApp app) => app.Get("Board/Pencils").GetComponentsInChildren<Pencil2>();
 }

@@ -49,7 +49,7 @@ public sealed class MatchingShellTests
         app.RunFor(0.4);
         Assert.Equal("Level3", app.Scene);
         Assert.Equal(3, GameApp.Root.tingkat);
-        Assert.Equal("LEVEL 3 / 10", app.TextOf("Canvas/Level/Text"));
+        Assert.Equal("LEVEL 3 / 10", app.LevelLabel());
         Assert.Equal(4, app.Names().Length);
 
         app.RunFor(0.5);

@@ -13,8 +13,8 @@ public sealed class MenjodohkanRunTests
         var bases = new List<int>();
         for (var level = 1; level <= 10; level++)
         {
-            Assert.Equal($"LEVEL {level} / 10", app.TextOf("Canvas/Level/Text"));
-            Assert.Equal($"Kesalahan : {level - 1}", app.TextOf("Canvas/Mistakes/Text"));
+            Assert.Equal($"LEVEL {level} / 10", app.LevelLabel());
+            Assert.Equal($"Kesalahan : {level - 1}", app.MistakeLabel());
             bases.Add(VehicleCatalogue.Names.ToList().IndexOf(MatchingChild.NameOn(app.Names().Single(s => s.no == 0))));
             app.Drag(app.OpenName().gameObject, app.OpenName(1).gameObject);
             app.Solve();
@@ -33,8 +33,8 @@ public sealed class MenjodohkanRunTests
         app.TapPath("Canvas/EndBox/Card/Continue");
         app.RunFor(GameApp.Fade);
         Assert.Equal(MatchingChild.Scene, app.Scene);
-        Assert.Equal("LEVEL 1 / 10", app.TextOf("Canvas/Level/Text"));
-        Assert.Equal("Kesalahan : 0", app.TextOf("Canvas/Mistakes/Text"));
+        Assert.Equal("LEVEL 1 / 10", app.LevelLabel());
+        Assert.Equal("Kesalahan : 0", app.MistakeLabel());
         Assert.Contains("menjodohkan", app.PlayedSince(since));
     }
 
