@@ -61,8 +61,7 @@ public sealed class Shape2 : Behaviour
     {
         // A board opened without the hub (a test, a direct start) gets the order the hub would make.
         if (R.noAcakGambar == null) R.RandomGenerator(2);
-        var order = R.noAcakGambar!;
-        return order[Math.Clamp(R.tingkat - 1, 0, order.Count - 1)];
+        return R.noAcakGambar![R.tingkat - 1];
     }
 
     /// <summary>
