@@ -25,12 +25,16 @@ public sealed record HelpDemo
     public string Picture { get; private init; } = "pic8";
     /// <summary>The picture a line ends on; a drag ends on the carried picture's shadow.</summary>
     public string? Target { get; private init; }
+    /// <summary>A word a line starts from instead of a picture (a name matched with its picture).</summary>
+    public string? Word { get; private init; }
     /// <summary>The traced stroke, in points of the demonstration area (centred, y up).</summary>
     public IReadOnlyList<Vector2> Stroke { get; private init; } = Array.Empty<Vector2>();
 
     public static HelpDemo Tap(string picture = "pic8") => new() { Gesture = HelpGesture.Tap, Picture = picture };
     public static HelpDemo Drag(string picture = "pic8") => new() { Gesture = HelpGesture.Drag, Picture = picture };
     public static HelpDemo Line(string from = "pic8", string to = "pic3") => new() { Gesture = HelpGesture.Line, Picture = from, Target = to };
+    /// <summary>A line drawn from a word on a card to a picture.</summary>
+    public static HelpDemo LineFromWord(string word, string to) => new() { Gesture = HelpGesture.Line, Word = word, Target = to };
 
     /// <summary>A traced stroke through the given points; without points, a wave like the stroke of a letter.</summary>
     public static HelpDemo Trace(params Vector2[] stroke) => new()
@@ -54,6 +58,7 @@ public sealed record HelpDemo
     const float HandSize = 120;
     static readonly Vector2 SmallPicture = new(126, 126);
     static readonly Vector2 SmallFrame = new(160, 160);
+    static readonly Vector2 WordCard = new(300, 96);
 
     /// <summary>Builds the demonstration in the help box's card ("Example" with the "Hand" inside) and starts its loop.</summary>
     public RectTransform Build(RectTransform card, Vector2 at)
@@ -131,9 +136,16 @@ public sealed record HelpDemo
     {
         var from = new Vector2(-300, 0);
         var to = new Vector2(300, 0);
-        Framed(area, "From", Picture, from);
+        var fromWidth = SmallFrame.x;
+        if (Word != null)
+        {
+            fromWidth = WordCard.x;
+            var card = GameChrome.Banner(area, "From", "pill_white", from, WordCard);
+            Ui.Label(card, "Text", Word, 40, Vector2.zero, WordCard - new Vector2(40, 10));
+        }
+        else Framed(area, "From", Picture, from);
         Framed(area, "To", Target ?? Picture, to);
-        var start = from + new Vector2(SmallFrame.x / 2, 0);
+        var start = from + new Vector2(fromWidth / 2, 0);
         var end = to - new Vector2(SmallFrame.x / 2, 0);
         var line = Ui.Image(area, "Line", null, start, new Vector2(0, 16));
         line.rectTransform.pivot = new Vector2(0, 0.5f);
