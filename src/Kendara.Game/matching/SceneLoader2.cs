@@ -51,7 +51,9 @@ public sealed class SceneLoader2 : PersistentSingleton<SceneLoader2>
         clearing = null;
         yield return null;
         if (string.IsNullOrEmpty(sceneName)) yield break;
-        if (canvasGroup != null)
+        // A name no scene answers to is left to the scene manager, which reports and ignores
+        // it; covering first would leave the child in front of a cover that never lifts.
+        if (canvasGroup != null && Runtime.Current.Catalog.Contains(sceneName))
         {
             canvasGroup.alpha = 0;
             yield return CanvasFade(FadeType.FADE_IN);

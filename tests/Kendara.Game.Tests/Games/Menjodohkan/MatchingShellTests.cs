@@ -40,6 +40,13 @@ public sealed class MatchingShellTests
         app.RunFor(1);
         Assert.False(loader.gameObject.activeSelf);
 
+        // There is no eleventh level: nothing is covered and the screen stays.
+        events.LoadLevel(11);
+        app.RunFor(1);
+        Assert.Equal("Shell", app.Scene);
+        Assert.Equal(0, cover.alpha);
+        Assert.Contains(app.Logs, l => l.Contains("'Level11' couldn't be loaded"));
+
         events.LoadLevel(3);
         app.Step(4);
         Assert.InRange(cover.alpha, 0.05f, 0.5f);
