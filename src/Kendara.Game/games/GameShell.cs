@@ -84,10 +84,15 @@ public abstract class GameShell : Behaviour
 
     /// <summary>
     /// Starts the praise and reload of <see cref="ShowAnimBox"/> on <paramref name="host"/>, or on
-    /// this controller when none is given, and returns the running sequence. The sequence ends
-    /// with its host's scene, which the reload it starts replaces anyway.
+    /// this controller when none is given, and returns the running sequence. A host that has
+    /// just been switched off or removed (a piece put away on its drop) could not run it and the
+    /// level would never reload, so the controller runs it instead.
     /// </summary>
-    public Coroutine StartAnimBox(Behaviour? host = null) => (host ?? this).StartCoroutine(ShowAnimBox());
+    public Coroutine StartAnimBox(Behaviour? host = null)
+    {
+        var runner = host != null && !host.IsDestroyed && host.gameObject.activeInHierarchy ? host : this;
+        return runner.StartCoroutine(ShowAnimBox());
+    }
 
     /// <summary>Counts one wrong answer: flash, one more mistake, new label.</summary>
     public void TambahKesalahan()

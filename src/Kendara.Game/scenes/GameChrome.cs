@@ -71,7 +71,7 @@ public sealed class GameChrome
             {
                 // The picture stands a little taller than the pill, so it reads at a glance; the text moves right of it.
                 questionPicture = Ui.Image(banner, "Picture", picture, new Vector2(40, 0), new Vector2(170, 170), Pin.Left);
-                question = Ui.Label(banner, "Text", "", 60, new Vector2(60, 0), new Vector2(980, 110));
+                question = Ui.Label(banner, "Text", "", 60, new Vector2(40, 0), new Vector2(900, 110));
             }
             else
             {

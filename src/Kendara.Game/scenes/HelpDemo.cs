@@ -23,7 +23,7 @@ public sealed record HelpDemo
     public HelpGesture Gesture { get; private init; }
     /// <summary>The picture touched first (the tapped, carried or first linked one).</summary>
     public string Picture { get; private init; } = "pic8";
-    /// <summary>The picture a line ends on; a drag ends on the carried picture's shadow.</summary>
+    /// <summary>The picture a line ends on, or the one a drag is carried onto (in a slot); without it a drag ends on the carried picture's shadow.</summary>
     public string? Target { get; private init; }
     /// <summary>A word a line starts from instead of a picture (a name matched with its picture).</summary>
     public string? Word { get; private init; }
@@ -31,7 +31,9 @@ public sealed record HelpDemo
     public IReadOnlyList<Vector2> Stroke { get; private init; } = Array.Empty<Vector2>();
 
     public static HelpDemo Tap(string picture = "pic8") => new() { Gesture = HelpGesture.Tap, Picture = picture };
-    public static HelpDemo Drag(string picture = "pic8") => new() { Gesture = HelpGesture.Drag, Picture = picture };
+    /// <summary>The picture carried onto its own shadow, or onto <paramref name="onto"/> in a slot.</summary>
+    public static HelpDemo Drag(string picture = "pic8", string? onto = null) =>
+        new() { Gesture = HelpGesture.Drag, Picture = picture, Target = onto };
     public static HelpDemo Line(string from = "pic8", string to = "pic3") => new() { Gesture = HelpGesture.Line, Picture = from, Target = to };
     /// <summary>A line drawn from a word on a card to a picture.</summary>
     public static HelpDemo LineFromWord(string word, string to) => new() { Gesture = HelpGesture.Line, Word = word, Target = to };
@@ -116,8 +118,16 @@ public sealed record HelpDemo
     {
         var from = new Vector2(-260, 0);
         var to = new Vector2(260, 0);
-        var shadow = Ui.Image(area, "Shadow", Picture, to, SmallPicture);
-        shadow.color = new Color(0.1f, 0.12f, 0.2f, 0.45f);
+        if (Target is { } onto)
+        {
+            var slot = Ui.Image(area, "Shadow", "tile_slot", to, SmallFrame);
+            Ui.Image(slot.transform, "Picture", onto, Vector2.zero, SmallPicture);
+        }
+        else
+        {
+            var shadow = Ui.Image(area, "Shadow", Picture, to, SmallPicture);
+            shadow.color = new Color(0.1f, 0.12f, 0.2f, 0.6f);
+        }
         var piece = Ui.Image(area, "Piece", Picture, from, SmallPicture);
         Hand(area, from);
         var rest = from + new Vector2(40, -60);

@@ -63,11 +63,12 @@ public sealed class GameKitTests
         Assert.Same(buttons[7], pressed);
     }
 
-    public static TheoryData<string> Gestures => new() { "tap", "drag", "line", "trace" };
+    public static TheoryData<string> Gestures => new() { "tap", "drag", "drag onto", "line", "trace" };
 
     static HelpDemo Demo(string gesture) => gesture switch
     {
         "drag" => HelpDemo.Drag("pic3"),
+        "drag onto" => HelpDemo.Drag("Angka 3", onto: "pic3"),
         "line" => HelpDemo.Line("pic3", "pic5"),
         "trace" => HelpDemo.Trace(),
         _ => HelpDemo.Tap("pic3"),
@@ -94,7 +95,7 @@ public sealed class GameKitTests
         Vector2 Tip() => hand.anchoredPosition - HelpDemo.HandFromTip;
         var (start, end, reach) = gesture switch
         {
-            "drag" => (Part("Piece").anchoredPosition, Part("Shadow").anchoredPosition, 5f),
+            "drag" or "drag onto" => (Part("Piece").anchoredPosition, Part("Shadow").anchoredPosition, 5f),
             "line" => (Part("Line").anchoredPosition, Part("To").anchoredPosition - new Vector2(80, 0), 5f),
             "trace" => (Part("Dot1").anchoredPosition, Part($"Dot{area.Cast<Transform>().Count(t => t.name.StartsWith("Dot"))}").anchoredPosition, 5f),
             _ => (Part("Frame").anchoredPosition, Part("Frame").anchoredPosition, 5f),
@@ -107,7 +108,7 @@ public sealed class GameKitTests
             var pressed = hand.localScale.x < 0.95f;
             if (pressed && Vector2.Distance(Tip(), start) < reach) touchedStart = true;
             if (pressed && Vector2.Distance(Tip(), end) < reach) touchedEnd = true;
-            if (gesture == "drag" && Vector2.Distance(Part("Piece").anchoredPosition, end) < 1) carried = true;
+            if (gesture.StartsWith("drag") && Vector2.Distance(Part("Piece").anchoredPosition, end) < 1) carried = true;
             if (gesture == "line" && Part("Line").sizeDelta.x >= end.x - start.x - 1) drawn = true;
             if (gesture == "trace")
                 foreach (Transform dot in area)
@@ -115,7 +116,7 @@ public sealed class GameKitTests
         }
         Assert.True(touchedStart, "the fingertip never pressed where the gesture starts");
         Assert.True(touchedEnd, "the fingertip never pressed where the gesture ends");
-        if (gesture == "drag") Assert.True(carried, "the picture never reached its shadow");
+        if (gesture.StartsWith("drag")) Assert.True(carried, "the picture never reached its shadow");
         if (gesture == "line") Assert.True(drawn, "the line never reached the second picture");
         if (gesture == "trace") Assert.Equal(area.Cast<Transform>().Count(t => t.name.StartsWith("Dot")), dotsLit.Count);
     }
@@ -141,7 +142,55 @@ public sealed class GameKitTests
         app.RunFor(Games.QuizChild.PraiseAndReload);
         Assert.Equal("LEVEL 3 / 10", app.LevelLabel());
         Assert.False(app.IsOpen("AnimBox"));
+
+        // A piece switched off as it is put away can't run the praise: the level still moves on.
+        app.Runtime.MakeCurrent();
+        var gone = app.Get("Canvas/PlayArea/Slot2").AddComponent<Marker>();
+        gone.gameObject.SetActive(false);
+        app.Get("Canvas").GetComponent<TebakNamaGameController>()!.LevelSolved(gone);
+        app.RunFor(Games.QuizChild.PraiseAndReload);
+        Assert.Equal("LEVEL 4 / 10", app.LevelLabel());
     }
 
     sealed class Marker : Behaviour;
+
+    /// <summary>A game scene built on the chrome with a picture in its question banner, as a new game would.</summary>
+    static HeadlessApp StartWithQuestionPicture()
+    {
+        var catalog = new SceneCatalog();
+        catalog.Register("KitQuestion", _ =>
+        {
+            var chrome = GameChrome.Build<TebakNamaGameController>(
+                new ChromeOptions { Background = "bg_tebak_nama", QuestionPicture = "pic5", Help = HelpDemo.Drag() },
+                c => c.TombolSpeakerQuestion, out var game);
+            game.soalShow = chrome.Question;
+            game.klikObject = GameChrome.PictureSlots(chrome.PlayArea, game.TombolPress).buttons;
+            Assert.NotNull(chrome.QuestionPicture);
+        });
+        return HeadlessApp.Start(new HeadlessOptions
+        {
+            Game = new KendaraGame(),
+            Catalog = catalog,
+            FirstScene = "KitQuestion",
+            Settings = GameApp.TestSettings,
+        });
+    }
+
+    [Fact]
+    public void The_question_banner_holds_a_picture_beside_its_text()
+    {
+        using var app = StartWithQuestionPicture();
+        var picture = app.DrawnRect(app.Get("Canvas/Question/Picture"))!.Value;
+        var text = app.DrawnRect(app.Get("Canvas/Question/Text"))!.Value;
+        var speaker = app.DrawnRect(app.Get("Canvas/Question/Speaker"))!.Value;
+        var pill = app.DrawnRect(app.Get("Canvas/Question/Middle"))!.Value;
+        Assert.True(picture.xMax <= text.xMin + 1, "the text runs over the picture");
+        Assert.True(text.xMax <= speaker.xMin + 1, "the text runs under the speaker");
+        Assert.True(Math.Abs(picture.center.y - pill.center.y) < 2, "the picture is not beside the text");
+        Assert.StartsWith("Yang Manakah ", app.Question());
+
+        // The help box of this game shows its own gesture.
+        app.TapPath("Canvas/Help");
+        Assert.NotNull(app.Find("Canvas/HelpBox/Card/Example/Shadow"));
+    }
 }
