@@ -1,16 +1,7 @@
 namespace Kendara.Game;
 
-/// <summary>A start-up screen of the matching screens: after a while it loads the next scene through <see cref="SceneLoader2"/>.</summary>
-public sealed class Logo2 : Behaviour
+/// <summary>A start-up screen of the matching screens: as <see cref="Logo"/>, but it loads through <see cref="SceneLoader2"/>.</summary>
+public sealed class Logo2 : Logo
 {
-    public float sleepTime = 5;
-    public string? nextSceneName;
-
-    protected override void Start() => Invoke(nameof(LoadScene), sleepTime);
-
-    void LoadScene()
-    {
-        if (string.IsNullOrEmpty(nextSceneName)) return;
-        UIEvents2.Load(nextSceneName);
-    }
+    protected override void Load(string sceneName) => UIEvents2.Load(sceneName);
 }

@@ -90,6 +90,10 @@ public sealed class MatchingShellTests
         });
         app.RunFor(0.9);
         Assert.Equal("Shell", app.Scene);
+        // Through the loader: its cover rises before the scene changes.
+        app.RunFor(0.25);
+        Assert.Equal("Shell", app.Scene);
+        Assert.Equal(loads, SceneLoader2.instance!.canvasGroup!.alpha > 0);
         app.RunFor(1);
         Assert.Equal(loads ? next : "Shell", app.Scene);
     }
