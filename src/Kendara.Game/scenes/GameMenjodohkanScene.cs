@@ -19,7 +19,7 @@ public static class GameMenjodohkanScene
     const int ArrowOrder = -5;
     const float LineWidth = 0.22f;
     const float RowPitch = 145;
-    const float TopRow = 168;
+    const float TopRow = 176;
 
     /// <summary>Ink colours of the pencils, in the order they lie in the tray.</summary>
     public static readonly (string sprite, Color color)[] PencilInks =
@@ -104,7 +104,9 @@ public static class GameMenjodohkanScene
 
     /// <summary>
     /// The shape's own rectangle takes the touches; its pivot is on the edge that faces the other
-    /// column, where the connector dot sits, so lines run between the cards, not over them.
+    /// column, where the connector dot sits, so lines run between the cards, not over them. A
+    /// name's label is its child "Text", a picture's frame its child "Border", as the shape's
+    /// colouring expects.
     /// </summary>
     static Shape2 Shape(RectTransform group, string name, Vector2 pos, Vector2 size, Vector2 pivot, string jenis, int no)
     {
@@ -129,8 +131,8 @@ public static class GameMenjodohkanScene
     {
         var size = new Vector2(520, 112);
         var shape = Shape(group, "Kiri" + (k + 1), new Vector2(-220, y), size, new Vector2(1, 0.5f), "kiri", k);
-        var card = GameChrome.Banner(shape.transform, "Card", "pill_white", Vector2.zero, size);
-        shape.textShow = Ui.Label(card, "Text", "", 50, new Vector2(-14, 0), new Vector2(440, 110));
+        GameChrome.Banner(shape.transform, "Card", "pill_white", Vector2.zero, size);
+        shape.textShow = Ui.Label(shape.transform, "Text", "", 50, new Vector2(-14, 0), new Vector2(440, 110));
         Connector(shape.transform, Pin.Right);
         return shape;
     }
@@ -139,7 +141,7 @@ public static class GameMenjodohkanScene
     {
         var size = new Vector2(160, 150);
         var shape = Shape(group, "Kanan" + (k + 1), new Vector2(280, y), size, new Vector2(0, 0.5f), "kanan", k);
-        var frame = Ui.Image(shape.transform, "Frame", "frame", Vector2.zero, new Vector2(150, 150));
+        var frame = Ui.Image(shape.transform, "Border", "frame", Vector2.zero, new Vector2(150, 150));
         frame.preserveAspect = false;
         Ui.Image(frame.transform, "Picture", "pic" + (k + 1), Vector2.zero, new Vector2(128, 128));
         shape.imageShow = frame.transform.Find("Picture")!.gameObject;
