@@ -37,9 +37,13 @@ public static class GameMenjodohkanScene
     [Scene(Name)]
     public static void Build(Scene scene)
     {
-        var chrome = GameChrome.Build<MenjodohkanGameController>(
-            new ChromeOptions { Background = "bg_menjodohkan", Sky = Color.Rgb(255, 214, 150), Help = HelpDemo.LineFromWord(VehicleCatalogue.Names[21], VehicleCatalogue.PictureKey(21)) },
-            null, out var game);
+        var options = new ChromeOptions
+        {
+            Background = "bg_menjodohkan",
+            Sky = Color.Rgb(255, 214, 150),
+            Help = HelpDemo.LineFromWord(VehicleCatalogue.Names[21], VehicleCatalogue.PictureKey(21)),
+        };
+        var chrome = GameChrome.Build<MenjodohkanGameController>(options, null, out var game);
         if (chrome.Question != null) chrome.Question.text = Resources.LoadClip("menjodohkan").words ?? "";
         if (GameObject.Find("Background")?.GetComponentInChildren<SpriteRenderer>() is { } bg) bg.sortingOrder = BackgroundOrder;
 
