@@ -16,17 +16,7 @@ public sealed class LiveHost : IDisposable
 
     public LiveHost(params string[] args)
     {
-        var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH");
-        if (string.IsNullOrEmpty(dotnet) || !File.Exists(dotnet)) dotnet = "dotnet";
-        var start = new ProcessStartInfo(dotnet)
-        {
-            UseShellExecute = false,
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        };
-        start.ArgumentList.Add(HostProcess.HostDll);
-        foreach (var a in args) start.ArgumentList.Add(a);
-        process = Process.Start(start) ?? throw new InvalidOperationException("could not start the host");
+        process = Process.Start(HostProcess.StartInfo(args)) ?? throw new InvalidOperationException("could not start the host");
         process.OutputDataReceived += (_, e) => Append(e.Data);
         process.ErrorDataReceived += (_, e) => Append(e.Data);
         process.BeginOutputReadLine();
@@ -62,15 +52,15 @@ public sealed class LiveHost : IDisposable
         }
     }
 
-    /// <summary>The game window's X id.</summary>
-    public string Window() => Xdotool("search", "--sync", "--name", "^" + DesktopHost.Title + "$").Split('\n')[0].Trim();
+    /// <summary>The game window's X id, once it shows (the host shows it after drawing its first frame).</summary>
+    public string Window() => Xdotool("search", "--sync", "--onlyvisible", "--name", "^" + DesktopHost.Title + "$").Split('\n')[0].Trim();
 
-    /// <summary>The window's size in pixels.</summary>
-    public (int width, int height) WindowSize()
+    /// <summary>A window's place and size in pixels.</summary>
+    public static (int x, int y, int width, int height) Geometry(string window)
     {
-        var text = Xdotool("getwindowgeometry", "--shell", Window());
+        var text = Xdotool("getwindowgeometry", "--shell", window);
         int Value(string key) => int.Parse(text.Split('\n').First(l => l.StartsWith(key + "=")).Split('=')[1]);
-        return (Value("WIDTH"), Value("HEIGHT"));
+        return (Value("X"), Value("Y"), Value("WIDTH"), Value("HEIGHT"));
     }
 
     /// <summary>
@@ -80,15 +70,15 @@ public sealed class LiveHost : IDisposable
     public void InstantClick(Vector2 reference)
     {
         var window = Window();
-        var (x, y) = InWindow(reference);
+        var (x, y) = InWindow(window, reference);
         Xdotool("windowraise", window);
         Xdotool("mousemove", "--window", window, x, y, "click", "1");
     }
 
     /// <summary>A point of the reference screen (x right, y up from the bottom-left) in the window's pixels.</summary>
-    (string x, string y) InWindow(Vector2 reference)
+    static (string x, string y) InWindow(string window, Vector2 reference)
     {
-        var (w, h) = WindowSize();
+        var (_, _, w, h) = Geometry(window);
         var viewport = Viewport.Fit(w, h);
         var x = viewport.X + reference.x / 1920 * viewport.Width;
         var y = viewport.Y + (1080 - reference.y) / 1080 * viewport.Height;
@@ -103,14 +93,14 @@ public sealed class LiveHost : IDisposable
     {
         var window = Window();
         Xdotool("windowraise", window);
-        var (x0, y0) = InWindow(from);
+        var (x0, y0) = InWindow(window, from);
         Xdotool("mousemove", "--window", window, x0, y0);
         Thread.Sleep(100);
         Xdotool("mousedown", "1");
         Thread.Sleep(80);
         for (var i = 1; i <= steps; i++)
         {
-            var (x, y) = InWindow(Vector2.Lerp(from, to, i / (float)steps));
+            var (x, y) = InWindow(window, Vector2.Lerp(from, to, i / (float)steps));
             Xdotool("mousemove", "--window", window, x, y);
             Thread.Sleep(40);
         }
