@@ -70,12 +70,43 @@ public sealed class LiveHost : IDisposable
     public void InstantClick(Vector2 reference)
     {
         var window = Window();
+        var (x, y) = InWindow(window, reference);
+        Xdotool("windowraise", window);
+        Xdotool("mousemove", "--window", window, x, y, "click", "1");
+    }
+
+    /// <summary>A point of the reference screen (x right, y up from the bottom-left) in the window's pixels.</summary>
+    static (string x, string y) InWindow(string window, Vector2 reference)
+    {
         var (_, _, w, h) = Geometry(window);
         var viewport = Viewport.Fit(w, h);
         var x = viewport.X + reference.x / 1920 * viewport.Width;
         var y = viewport.Y + (1080 - reference.y) / 1080 * viewport.Height;
+        return (((int)x).ToString(), ((int)y).ToString());
+    }
+
+    /// <summary>
+    /// Presses at one reference point, moves to another in <paramref name="steps"/> moves a few
+    /// frames apart, and lets go, as a finger drawing a line.
+    /// </summary>
+    public void Drag(Vector2 from, Vector2 to, int steps = 10)
+    {
+        var window = Window();
         Xdotool("windowraise", window);
-        Xdotool("mousemove", "--window", window, ((int)x).ToString(), ((int)y).ToString(), "click", "1");
+        var (x0, y0) = InWindow(window, from);
+        Xdotool("mousemove", "--window", window, x0, y0);
+        Thread.Sleep(100);
+        Xdotool("mousedown", "1");
+        Thread.Sleep(80);
+        for (var i = 1; i <= steps; i++)
+        {
+            var (x, y) = InWindow(window, Vector2.Lerp(from, to, i / (float)steps));
+            Xdotool("mousemove", "--window", window, x, y);
+            Thread.Sleep(40);
+        }
+        Thread.Sleep(100);
+        Xdotool("mouseup", "1");
+        Thread.Sleep(300);
     }
 
     /// <summary>Asks the host to quit as the desktop does on log-out, and waits for it to finish.</summary>

@@ -137,6 +137,34 @@ public class ShowcaseWindowTests : IClassFixture<ShowcaseShot>
         Near(At(p, 1160, 96), Rgb(ShowcaseScene.LineStart), 30, "start of the line");
     }
 
+    [Fact]
+    public void The_line_has_soft_edges_and_round_ends()
+    {
+        if (Shot() is not { } p) return;
+        var bg = Rgb(ShowcaseScene.Background);
+
+        // Across the first rising piece, each edge has pixels part way between the sky and the line.
+        var row = Enumerable.Range(1170, 60).Select(x => At(p, x, 160)).ToArray();
+        var inside = Array.FindIndex(row, c => Picture.Distance(c, bg) > 100);
+        Assert.True(inside > 0, "the line does not cross the row");
+        var core = row[Array.FindLastIndex(row, c => Picture.Distance(c, bg) > 100) - 1];
+        bool Partial((int r, int g, int b, int a) c)
+        {
+            var full = Picture.Distance(core, bg);
+            var d = Picture.Distance(c, bg);
+            return d > full * 0.12 && Picture.Distance(c, (core.r, core.g, core.b)) > full * 0.12;
+        }
+        var first = Array.FindIndex(row, c => Picture.Distance(c, bg) > 12);
+        var last = Array.FindLastIndex(row, c => Picture.Distance(c, bg) > 12);
+        Assert.True(Partial(row[first]) || Partial(row[first + 1]), $"hard left edge: {row[first]} {row[first + 1]}");
+        Assert.True(Partial(row[last]) || Partial(row[last - 1]), $"hard right edge: {row[last]} {row[last - 1]}");
+
+        // The thick end at (1560, 90) is rounded: just past it along the line there is still ink.
+        var dir = new Kendara.Engine.Vector2(110, -160).normalized;
+        var past = new Kendara.Engine.Vector2(1560, 90) + dir * 9;
+        Assert.True(Picture.Distance(At(p, past.x, past.y), bg) > 60, $"square end: {At(p, past.x, past.y)}");
+    }
+
     /// <summary>Share of sampled pixels in a reference rectangle that are neither of two plain colours.</summary>
     static double Drawn(Picture p, float x, float y, float w, float h, (int, int, int) a, (int, int, int) b)
     {

@@ -60,6 +60,8 @@ public struct DrawCommand
     public Vector2[]? points;
     public float widthStart, widthEnd;
     public Color colorEnd;
+    /// <summary>A line's two ends are half discs instead of square cuts.</summary>
+    public bool roundCaps;
     /// <summary>When set, only the part inside <see cref="clip"/> (screen pixels) is visible.</summary>
     public bool hasClip;
     public Rect clip;

@@ -18,8 +18,9 @@ public sealed class LineRenderer : Component, ICloneAware
     public Material material { get; set; } = new();
     public int sortingOrder { get; set; }
     public string sortingLayerName { get; set; } = "Default";
-    /// <summary>Kept for scenes that set them; the host draws round joins and caps as it likes.</summary>
+    /// <summary>Above zero the line's ends are drawn round (the host picks the smoothness itself).</summary>
     public int numCapVertices { get; set; }
+    /// <summary>Kept for scenes that set it; the host always rounds the joins.</summary>
     public int numCornerVertices { get; set; }
     public bool loop { get; set; }
 
@@ -82,6 +83,7 @@ public sealed class LineRenderer : Component, ICloneAware
             widthEnd = endWidth * widthMultiplier * ppu,
             color = c0,
             colorEnd = c1,
+            roundCaps = numCapVertices > 0,
         });
     }
 

@@ -4,8 +4,15 @@ namespace Kendara.Engine;
 public sealed class Material
 {
     public Material() { }
-    public Material(Material source) => color = source.color;
+    public Material(Material source)
+    {
+        name = source.name;
+        color = source.color;
+        mainTexture = source.mainTexture;
+    }
 
     public string name { get; set; } = "Default";
     public Color color { get; set; } = Color.white;
+    /// <summary>Kept for scenes that set it; lines are drawn in flat colour.</summary>
+    public Sprite? mainTexture { get; set; }
 }

@@ -1,7 +1,7 @@
 namespace Kendara.Game;
 
 /// <summary>Runs the actions bound in the scene when the back key goes down (or an on-screen back button is pressed).</summary>
-public sealed class EscapeEvent : Behaviour
+public class EscapeEvent : Behaviour
 {
     public List<Action> escapeEvent = new();
 

@@ -1,7 +1,7 @@
 namespace Kendara.Game;
 
 /// <summary>The start-up screen: shows itself for <see cref="sleepTime"/> seconds, then loads the next scene without a fade.</summary>
-public sealed class Logo : Behaviour
+public class Logo : Behaviour
 {
     public float sleepTime = 5;
     public string? nextSceneName;
@@ -11,6 +11,9 @@ public sealed class Logo : Behaviour
     void LoadScene()
     {
         if (string.IsNullOrEmpty(nextSceneName)) return;
-        SceneManager.LoadScene(nextSceneName);
+        Load(nextSceneName);
     }
+
+    /// <summary>How the next scene is loaded.</summary>
+    protected virtual void Load(string sceneName) => SceneManager.LoadScene(sceneName);
 }

@@ -133,6 +133,7 @@ public abstract class GameShell : Behaviour
                 if (JossTeks != null) JossTeks.text = R.teksPujian;
                 yield return new WaitForSeconds(PraiseSeconds);
                 SceneFader.instance!.LoadLevel(Settings.Scene);
+                if (Settings.ReloadLogLine is { } line) Debug.Log(line);
                 break;
             }
             case PraiseForm.Win:

@@ -31,8 +31,8 @@ public sealed record HelpDemo
     public string Picture { get; private init; } = "pic8";
     /// <summary>The picture a line ends on, or the one a drag is carried onto (in a slot); without it a drag ends on the carried picture's shadow.</summary>
     public string? Target { get; private init; }
-    /// <summary>The word spelt by <see cref="HelpGesture.Spell"/>.</summary>
-    public string Word { get; private init; } = "";
+    /// <summary>The word spelt by <see cref="HelpGesture.Spell"/>, or a word a line starts from instead of a picture (a name matched with its picture).</summary>
+    public string? Word { get; private init; }
     /// <summary>The card back of <see cref="HelpGesture.Flip"/>; <see cref="Picture"/> is then the card frame.</summary>
     public string? Back { get; private init; }
     /// <summary>The traced stroke, in points of the demonstration area (centred, y up).</summary>
@@ -52,6 +52,9 @@ public sealed record HelpDemo
     /// <summary>Two cards (<paramref name="back"/> up, on <paramref name="frame"/>) turned to show the same <paramref name="picture"/>.</summary>
     public static HelpDemo Flip(string back, string frame, string picture = "pic8") =>
         new() { Gesture = HelpGesture.Flip, Picture = frame, Back = back, Target = picture };
+
+    /// <summary>A line drawn from a word on a card to a picture.</summary>
+    public static HelpDemo LineFromWord(string word, string to) => new() { Gesture = HelpGesture.Line, Word = word, Target = to };
 
     /// <summary>A traced stroke through the given points; without points, a wave like the stroke of a letter.</summary>
     public static HelpDemo Trace(params Vector2[] stroke) => new()
@@ -75,6 +78,7 @@ public sealed record HelpDemo
     const float HandSize = 120;
     static readonly Vector2 SmallPicture = new(126, 126);
     static readonly Vector2 SmallFrame = new(160, 160);
+    static readonly Vector2 WordCard = new(300, 96);
 
     /// <summary>Builds the demonstration in the help box's card ("Example" with the "Hand" inside) and starts its loop.</summary>
     public RectTransform Build(RectTransform card, Vector2 at)
@@ -163,9 +167,16 @@ public sealed record HelpDemo
     {
         var from = new Vector2(-300, 0);
         var to = new Vector2(300, 0);
-        Framed(area, "From", Picture, from);
+        var fromWidth = SmallFrame.x;
+        if (Word != null)
+        {
+            fromWidth = WordCard.x;
+            var card = GameChrome.Banner(area, "From", "pill_white", from, WordCard);
+            Ui.Label(card, "Text", Word, 40, Vector2.zero, WordCard - new Vector2(40, 10));
+        }
+        else Framed(area, "From", Picture, from);
         Framed(area, "To", Target ?? Picture, to);
-        var start = from + new Vector2(SmallFrame.x / 2, 0);
+        var start = from + new Vector2(fromWidth / 2, 0);
         var end = to - new Vector2(SmallFrame.x / 2, 0);
         var line = Ui.Image(area, "Line", null, start, new Vector2(0, 16));
         line.rectTransform.pivot = new Vector2(0, 0.5f);
@@ -245,7 +256,8 @@ public sealed record HelpDemo
     AnimationClip BuildSpell(RectTransform area)
     {
         const float size = 120, pitch = 150, step = 0.8f;
-        var n = Word.Length;
+        var word = Word ?? "";
+        var n = word.Length;
         // Shown one place round, so the word never lies in order already.
         var place = Enumerable.Range(0, n).Select(k => new Vector2(((k + 1) % n - (n - 1) / 2f) * pitch, 0)).ToArray();
         var taps = new (float, Vector2)[n];
@@ -254,7 +266,7 @@ public sealed record HelpDemo
         for (var k = 0; k < n; k++)
         {
             var tile = Ui.Image(area, "Tile" + (k + 1), Picture, place[k], new Vector2(size, size));
-            Ui.Label(tile.transform, "Letter", Word[k].ToString(), 76, Vector2.zero, new Vector2(size, size));
+            Ui.Label(tile.transform, "Letter", word[k].ToString(), 76, Vector2.zero, new Vector2(size, size));
             var t = 0.5f + step * k;
             taps[k] = (t, place[k]);
             foreach (var part in new[] { $"Tile{k + 1}", $"Tile{k + 1}/Letter" })

@@ -284,6 +284,7 @@ public static class ShowcaseScene
         line.startColor = LineStart;
         line.endColor = Color.Rgb(30, 80, 220);
         line.sortingOrder = 1;
+        line.numCapVertices = 6;
     }
 
     static void WorldParticles()

@@ -9,8 +9,7 @@ public sealed class SceneNameTests
     /// </summary>
     internal static readonly HashSet<string> NotYetBuilt = new()
     {
-        SceneNames.GameMenjodohkan, SceneNames.MenulisHuruf,
-        SceneNames.Main,
+        SceneNames.MenulisHuruf,
     };
 
     static readonly SceneCatalog Catalog = Registered();

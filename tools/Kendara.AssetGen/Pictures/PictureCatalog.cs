@@ -22,7 +22,7 @@ public static class PictureCatalog
     public static IReadOnlyList<PictureJob> All() =>
     [
         .. Vehicles(), .. KitCatalog.All(), .. DragGamePictures.Jobs(), .. PuzzlePieces.Jobs(), .. Silhouettes.Jobs(),
-        .. AcakKataPictures.Jobs(), .. MengingatPictures.Jobs(), .. AturHurufPictures.Jobs(),
+        .. AcakKataPictures.Jobs(), .. MengingatPictures.Jobs(), .. AturHurufPictures.Jobs(), .. MenjodohkanPictures.Jobs(),
     ];
 
     /// <summary>The four puzzle quadrants of each vehicle and the whole-picture aliases of the numbers.</summary>
