@@ -1,0 +1,32 @@
+namespace Kendara.Game;
+
+/// <summary>
+/// The tracing scenes' persistent audio players; the second one speaks the shapes' names and
+/// gives every one-shot sound its volume.
+/// </summary>
+public sealed class AudioSources : Behaviour
+{
+    static readonly RuntimeLocal<AudioSources> current = new();
+
+    public static AudioSources? instance
+    {
+        get => current.Value;
+        set => current.Value = value;
+    }
+
+    public AudioSource[] audioSources = Array.Empty<AudioSource>();
+    public AudioClip? bubbleSFX;
+
+    protected override void Awake()
+    {
+        if (PersistentSingleton.Claim(current, this)) audioSources = GetComponents<AudioSource>();
+    }
+
+    /// <summary>The player of shape names, or null.</summary>
+    public AudioSource? Voice => audioSources.Length > 1 ? audioSources[1] : null;
+
+    public void PlayBubbleSFX()
+    {
+        if (bubbleSFX != null && Voice is { } voice) CommonUtil.PlayOneShotClipAt(bubbleSFX, Vector3.zero, voice.volume);
+    }
+}
