@@ -124,6 +124,18 @@ public readonly record struct PieceLayout(
 /// </summary>
 public static class TracingGlyphs
 {
+    /// <summary>Reference pixels per unit on the tracing screen: a glyph is 600 px tall.</summary>
+    public const float PixelsPerUnit = 6;
+
+    /// <summary>How far the empty letter's outline reaches beyond the strokes, in units.</summary>
+    public const float TrackMargin = 3;
+
+    /// <summary>Picture key of the empty glyph ("trace A").</summary>
+    public static string TrackKey(string title) => "trace " + title;
+
+    /// <summary>Picture key of one stroke's fill ("trace A 1-2" for the path "Path-1-2").</summary>
+    public static string FillKey(string title, string pathName) => "trace " + title + " " + pathName.Substring("Path-".Length);
+
     /// <summary>Width of a traced stroke, in units.</summary>
     public const float StrokeWidth = 14;
 

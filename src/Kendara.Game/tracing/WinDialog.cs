@@ -57,6 +57,9 @@ public sealed class WinDialog : Behaviour
         thirdStarFading?.SetBool("Running", false);
     }
 
+    /// <summary>Called by the card's show animation: starts <see cref="FadeStars"/>.</summary>
+    public void BeginFadeStars() => StartCoroutine(nameof(FadeStars));
+
     /// <summary>Lights the stars the time bar showed, half a second apart.</summary>
     public IEnumerator FadeStars()
     {

@@ -1,4 +1,5 @@
 using Kendara.AssetGen.Pictures.Kit;
+using Kendara.AssetGen.Pictures.Tracing;
 using Kendara.AssetGen.Pictures.Vehicles;
 using SkiaSharp;
 
@@ -18,7 +19,7 @@ public static class PictureCatalog
                 () => VehicleFrame.Render(v.Draw), VehicleGroup))
             .ToList();
 
-    public static IReadOnlyList<PictureJob> All() => [.. Vehicles(), .. KitCatalog.All()];
+    public static IReadOnlyList<PictureJob> All() => [.. Vehicles(), .. KitCatalog.All(), .. TracingPictures.Jobs()];
 
     /// <summary>The four puzzle quadrants of each vehicle and the whole-picture aliases of the numbers.</summary>
     public static IReadOnlyList<SpriteRect> Sprites()
