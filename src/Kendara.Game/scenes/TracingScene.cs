@@ -138,7 +138,10 @@ public static class TracingScene
             var size = i == 1 ? 250f : 200f;
             var slot = Ui.Image(stars, names[i], "star_off", new Vector2((i - 1) * 250, i == 1 ? 25 : -15), new Vector2(size, size));
             Ui.Image(slot.transform, "Lit", "star_on", Vector2.zero, new Vector2(size, size)).rectTransform.localScale = Vector3.zero;
-            Anim.Attach(slot.gameObject, TracingAnims.WinStar());
+            var star = Anim.Attach(slot.gameObject, TracingAnims.WinStar());
+            if (i == 0) dialog.firstStarFading = star;
+            else if (i == 1) dialog.secondStarFading = star;
+            else dialog.thirdStarFading = star;
         }
         Ui.Button(card.transform, "Again", "pill_orange", new Vector2(-300, 100), new Vector2(300, 120), events.ResetShape, Pin.Bottom, "Ulangi", 50);
         Ui.Button(card.transform, "Album", "pill_blue", new Vector2(0, 100), new Vector2(260, 120), events.LoadAlbumScene, Pin.Bottom, "Album", 50);
