@@ -37,11 +37,11 @@ public static class TracingChild
     }
 
     /// <summary>Where a point of the stroke table is on the screen, in pixels.</summary>
-    public static Vector2 ScreenOf(this HeadlessApp app, (float x, float y) p)
+    public static Vector2 ScreenOf(this HeadlessApp app, (float x, float y) p, Glyph? glyph = null)
     {
         app.Runtime.MakeCurrent();
         var shape = (RectTransform)Engine.shape!.transform;
-        var world = shape.localToWorldMatrix.Apply(TracingShapes.PointOf(app.ShownGlyph(), p));
+        var world = shape.localToWorldMatrix.Apply(TracingShapes.PointOf(glyph ?? app.ShownGlyph(), p));
         return Camera.main.WorldToScreenPoint(world);
     }
 
