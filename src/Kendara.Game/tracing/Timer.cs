@@ -14,6 +14,7 @@ public sealed class Timer : Behaviour
     public bool isRunning;
     public float timeCounter;
     public float sleepTime;
+    float lastTick;
 
     protected override void Awake()
     {
@@ -28,6 +29,7 @@ public sealed class Timer : Behaviour
         sleepTime = 0.01f;
         isRunning = true;
         timeInSeconds = 0;
+        lastTick = Time.time;
         InvokeRepeating(nameof(Wait), 0, sleepTime);
     }
 
@@ -45,10 +47,16 @@ public sealed class Timer : Behaviour
         Start();
     }
 
-    /// <summary>One tick.</summary>
+    /// <summary>
+    /// One tick. A repeating call runs at most once a frame, so at 60 frames a second a tick comes
+    /// every 1/60 s, not every 0.01 s: each tick adds the game time since the last one (never
+    /// less than a step), so the seconds shown and the stars are those of the clock.
+    /// </summary>
     public void Wait()
     {
-        timeCounter += sleepTime;
+        var now = Time.time;
+        timeCounter += Mathf.Max(sleepTime, now - lastTick);
+        lastTick = now;
         timeInSeconds = (int)timeCounter;
         ApplyTime();
         if (progress != null) progress.SetProgress(timeCounter);
