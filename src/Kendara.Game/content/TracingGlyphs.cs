@@ -85,8 +85,10 @@ public sealed record Glyph(string Title, IReadOnlyList<GlyphStroke> Strokes)
         {
             var from = Number(piece.Start);
             var end = piece.Kind == GlyphPieceKind.Dot ? piece.Start : piece.At(1);
-            // A closed loop (a full circle) still needs two different numbers for its key.
+            // A closed loop (a full circle), or a second piece between the same two points (the
+            // bar and the bowl of a D), still needs a pair of numbers of its own for its key.
             var to = piece.Kind == GlyphPieceKind.Dot || Same(piece.Start, end) ? NewPoint(end) : Number(end);
+            if (result.Contains((from, to))) to = NewPoint(end);
             result.Add((from, to));
         }
         return result;

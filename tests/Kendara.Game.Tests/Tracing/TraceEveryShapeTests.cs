@@ -22,4 +22,15 @@ public sealed class TraceEveryShapeTests
 
         Assert.True(TracingChild.Engine.shape!.completed, $"{glyph.Title}: strokes left {string.Join(",", TracingChild.Paths.Where(p => !p.completed).Select(p => p.name))}");
     }
+
+    [Fact]
+    public void Every_stroke_of_a_shape_has_a_key_and_a_picture_of_its_own()
+    {
+        foreach (var glyph in TracingGlyphs.Letters.Concat(TracingGlyphs.Digits))
+        {
+            var names = glyph.PointNumbers();
+            Assert.Equal(glyph.Pieces().Count(), names.Distinct().Count());
+            Assert.All(names, n => Assert.NotEqual(n.from, n.to));
+        }
+    }
 }

@@ -32,8 +32,9 @@ public static class TracingChild
     /// <summary>The glyph of the shape on screen.</summary>
     public static Glyph ShownGlyph(this HeadlessApp app)
     {
-        var title = Engine.shape!.GetTitle();
-        return TracingGlyphs.Letters.Concat(TracingGlyphs.Digits).Single(g => g.Title == title && Engine.shape.name.EndsWith(GameApp.Root.jenisMenulis == "angka" ? "Number" : "Letter", StringComparison.Ordinal));
+        var shape = Engine.shape!;
+        var glyphs = shape.name.EndsWith("-Number", StringComparison.Ordinal) ? TracingGlyphs.Digits : TracingGlyphs.Letters;
+        return glyphs.Single(g => g.Title == shape.GetTitle());
     }
 
     /// <summary>Where a point of the stroke table is on the screen, in pixels.</summary>
