@@ -26,6 +26,9 @@ public static class TracingMenuScenes
 
     static void Build(string kind, string title, bool letters)
     {
+        // The hub sets the kind before it opens an album; an album opened any other way (a
+        // direct start) still reads and writes its own kind's progress.
+        if (Root.instance is { } root) root.jenisMenulis = kind;
         Ui.MainCamera(Color.Rgb(250, 230, 180));
         Scenery.Background("bg_album");
         TracingScenes.Persistent();

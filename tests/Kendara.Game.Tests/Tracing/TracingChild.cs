@@ -20,6 +20,9 @@ public static class TracingChild
         app ??= GameApp.Start("PilihPermainan");
         GameApp.Root.jenisMenulis = kind;
         ShapesManager.Shape.selectedShapeID = id;
+        // As on the way through the album: the live catalogue goes, the tracing screen brings its kind's own.
+        if (GameApp.Root.shapeManager is { } live && live) Object.Destroy(live);
+        app.Step();
         app.Runtime.LoadSceneNow(TracingScene.Name);
         app.Step();
         return app;
