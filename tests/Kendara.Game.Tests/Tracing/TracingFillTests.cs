@@ -98,7 +98,9 @@ public sealed class TracingFillTests
         var catalogue = new GameObject("Catalogue").AddComponent<ShapesManager>();
         catalogue.shapes.Add(new ShapesManager.Shape { gamePrefab = Scenes.TracingShapes.Template(dot, "Letter"), starsTimePeriod = 5 });
         app.Step();
-        TracingChild.OpenShape("huruf", 0, app);
+        // The tracing screen's own catalogue gives way to the live one.
+        app.Runtime.LoadSceneNow(Scenes.TracingScene.Name);
+        app.Step();
         Assert.Same(catalogue, ShapesManager.instance);
 
         app.Input.PointerDown(app.ScreenOf((0, 0), dot));
