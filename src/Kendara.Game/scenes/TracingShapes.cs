@@ -89,7 +89,7 @@ public static class TracingShapes
     static Path PathObject(RectTransform parent, string name, Glyph glyph, GlyphPiece piece, PieceLayout layout, Func<(float x, float y), Vector2> px, int strokeNumber)
     {
         var centre = px((layout.CentreX, layout.CentreY));
-        var rt = Ui.Rect(parent, name, centre, layout.Radial ? new Vector2(layout.Width, layout.Height) * PixelsPerUnit : new Vector2(layout.Width, layout.Height) * PixelsPerUnit);
+        var rt = Ui.Rect(parent, name, centre, new Vector2(layout.Width, layout.Height) * PixelsPerUnit);
         rt.gameObject.tag = "Path";
         if (!layout.Radial) rt.localEulerAngles = new Vector3(0, 0, layout.Rotation);
         var path = rt.gameObject.AddComponent<Path>();

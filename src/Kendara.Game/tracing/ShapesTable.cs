@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Globalization;
-using StarsNumber = Kendara.Game.ShapesManager.Shape.StarsNumber;
 
 namespace Kendara.Game;
 
