@@ -42,6 +42,10 @@ public sealed class DesktopHost : IDisposable
         ads = new LocalAdsSdk(!options.NoAds && !SettingsFile.AdsOff(settings), () => runtime?.RealTime ?? 0, Log);
         audio = new RaylibAudioDevice(Assets.PathOf, options.Mute, Log);
         input = new RaylibInput(ads);
+        var clicks = new ClickQueue();
+        if (MouseButtonHook.Install(clicks) is { } hookProblem)
+            Log($"input: reading the mouse button once a frame, so a very quick tap may be missed ({hookProblem})");
+        else input.Clicks = clicks;
         textures = new TextureCache(Assets.PathOf, Log);
         fonts = new FontCache(Log);
         Renderer = new RaylibRenderer(textures, fonts);

@@ -21,6 +21,12 @@ public sealed class RaylibInput : IInputSource
 
     public RaylibInput(LocalAdsSdk? ads) => router = new PointerRouter(ads);
 
+    /// <summary>
+    /// The window's own button events, when the host could hook them; else null and the button is
+    /// read from Raylib's once-a-frame state (in which a very quick tap can vanish).
+    /// </summary>
+    public ClickQueue? Clicks { get; set; }
+
     /// <summary>The viewport the pointer is measured in; the host sets it each frame.</summary>
     public Viewport Viewport { get; set; } = new(0, 0, 1920, 1080);
 
@@ -30,9 +36,14 @@ public sealed class RaylibInput : IInputSource
     public void Poll(InputState state)
     {
         var mouse = Raylib.GetMousePosition();
-        var held = Raylib.IsMouseButtonDown(MouseButton.Left);
-        var down = Raylib.IsMouseButtonPressed(MouseButton.Left);
-        var up = Raylib.IsMouseButtonReleased(MouseButton.Left);
+        bool held, down, up;
+        if (Clicks != null) (down, up, held) = Clicks.NextFrame();
+        else
+        {
+            held = Raylib.IsMouseButtonDown(MouseButton.Left);
+            down = Raylib.IsMouseButtonPressed(MouseButton.Left);
+            up = Raylib.IsMouseButtonReleased(MouseButton.Left);
+        }
 
         // The first touch drives the pointer when the mouse is not in use.
         var touching = Raylib.GetTouchPointCount() > 0;
@@ -46,7 +57,7 @@ public sealed class RaylibInput : IInputSource
         {
             up = true;
         }
-        touchWasDown = touching && !Raylib.IsMouseButtonDown(MouseButton.Left);
+        touchWasDown = touching && !Raylib.IsMouseButtonDown(MouseButton.Left) && !(Clicks?.Held ?? false);
 
         var position = Viewport.ToEngine(mouse.X * DpiScale, mouse.Y * DpiScale);
         state.pointerPosition = position;
@@ -60,9 +71,13 @@ public sealed class RaylibInput : IInputSource
             if (Raylib.IsKeyReleased(key)) state.keysUp.Add(code);
         }
         // Raylib samples key states once a frame; a key pressed and released between two frames
-        // shows only in its queue of presses.
+        // shows only in its queue of presses, and is already up again.
         for (var k = Raylib.GetKeyPressed(); k != 0; k = Raylib.GetKeyPressed())
-            if (KeyByRaylib.TryGetValue((KeyboardKey)k, out var code)) state.keysDown.Add(code);
+            if (KeyByRaylib.TryGetValue((KeyboardKey)k, out var code))
+            {
+                state.keysDown.Add(code);
+                if (!Raylib.IsKeyDown((KeyboardKey)k)) state.keysUp.Add(code);
+            }
         // Backspace is the back key too.
         if (state.keysDown.Contains(KeyCode.Backspace)) state.keysDown.Add(KeyCode.Escape);
         if (state.keysHeld.Contains(KeyCode.Backspace)) state.keysHeld.Add(KeyCode.Escape);

@@ -69,6 +69,15 @@ public sealed class PreferenceStore
 
     public void DeleteKey(string key) => dirty |= entries.Remove(key);
 
+    /// <summary>Deletes every entry whose key starts with the prefix (compared exactly); returns how many went.</summary>
+    public int DeleteKeysStartingWith(string prefix)
+    {
+        var gone = entries.Keys.Where(k => k.StartsWith(prefix, StringComparison.Ordinal)).ToList();
+        foreach (var k in gone) entries.Remove(k);
+        dirty |= gone.Count > 0;
+        return gone.Count;
+    }
+
     public void DeleteAll()
     {
         if (entries.Count == 0) return;

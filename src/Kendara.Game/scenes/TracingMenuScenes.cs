@@ -8,8 +8,8 @@ namespace Kendara.Game.Scenes;
 /// </summary>
 public static class TracingMenuScenes
 {
-    public const string Letters = "PilihHurufBesar";
-    public const string Numbers = "PilihHurufKecil";
+    public const string Letters = SceneNames.PilihHurufBesar;
+    public const string Numbers = SceneNames.PilihHurufKecil;
 
     /// <summary>The visible page area (reference pixels).</summary>
     public static readonly Vector2 PageSize = new(1460, 700);

@@ -4,23 +4,12 @@ namespace Kendara.Game;
 /// The tracing scenes' persistent audio players; the second one speaks the shapes' names and
 /// gives every one-shot sound its volume.
 /// </summary>
-public sealed class AudioSources : Behaviour
+public sealed class AudioSources : PersistentSingleton<AudioSources>
 {
-    static readonly RuntimeLocal<AudioSources> current = new();
-
-    public static AudioSources? instance
-    {
-        get => current.Value;
-        set => current.Value = value;
-    }
-
     public AudioSource[] audioSources = Array.Empty<AudioSource>();
     public AudioClip? bubbleSFX;
 
-    protected override void Awake()
-    {
-        if (PersistentSingleton.Claim(current, this)) audioSources = GetComponents<AudioSource>();
-    }
+    protected override void OnBecameInstance() => audioSources = GetComponents<AudioSource>();
 
     /// <summary>The player of shape names, or null.</summary>
     public AudioSource? Voice => audioSources.Length > 1 ? audioSources[1] : null;
