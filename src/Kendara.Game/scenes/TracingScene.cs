@@ -9,7 +9,7 @@ namespace Kendara.Game.Scenes;
 /// </summary>
 public static class TracingScene
 {
-    public const string Name = "MenulisHuruf";
+    public const string Name = SceneNames.MenulisHuruf;
 
     /// <summary>The pencils offered, in order; the first is selected when the screen opens.</summary>
     public static readonly (string sprite, Color colour)[] Pencils =

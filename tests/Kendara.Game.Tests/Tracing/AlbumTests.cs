@@ -24,7 +24,7 @@ public sealed class AlbumTests
         Assert.Equal(new[] { "Group-01", "Group-02", "Group-03" }, pages.Select(p => p.name));
         Assert.Equal(new[] { 12, 12, 2 }, pages.Select(p => p.transform.childCount));
         Assert.Equal(new[] { "Pointer-01", "Pointer-02", "Pointer-03" }, Slider.pointers.Select(p => p.name));
-        Assert.Equal("0/78", app.Get("Canvas/StarTotal/Text").GetComponent<Text>()!.text);
+        Assert.Equal("0/78", app.TextOf("Canvas/StarTotal/Text"));
         Assert.True(IsOpen(app, 0));
         Assert.All(Enumerable.Range(1, 25), id => Assert.False(IsOpen(app, id)));
         Assert.Equal(0, Slider.currentGroupIndex);
@@ -47,7 +47,7 @@ public sealed class AlbumTests
         OpenAlbum(app: app);
 
         Assert.Equal(1, Slider.currentGroupIndex);
-        Assert.Equal("38/78", app.Get("Canvas/StarTotal/Text").GetComponent<Text>()!.text);
+        Assert.Equal("38/78", app.TextOf("Canvas/StarTotal/Text"));
         Assert.True(IsOpen(app, 13));
         Assert.False(IsOpen(app, 14));
         var stars = new[] { "FirstStar", "SecondStar", "ThirdStar" }.Select(s => app.Get("Shape-0/Stars/" + s).GetComponent<Image>()!.sprite!.name);
@@ -64,8 +64,8 @@ public sealed class AlbumTests
     {
         using var app = OpenAlbum();
         Slider.loop = loop;
-        app.Tap("Canvas/NextGroup");
-        app.Tap("Canvas/NextGroup");
+        app.TapPath("Canvas/NextGroup");
+        app.TapPath("Canvas/NextGroup");
         Assert.Equal(2, Slider.currentGroupIndex);
         Assert.False(app.Get("Canvas/NextGroup").GetComponent<Button>()!.interactable);
         Slider.NextGroup();
@@ -103,7 +103,7 @@ public sealed class AlbumTests
     public void A_page_dot_leads_to_its_page()
     {
         using var app = OpenAlbum();
-        app.Tap(Slider.pointers[2]);
+        app.TapVisible(Slider.pointers[2]);
         Assert.Equal(2, Slider.currentGroupIndex);
         app.RunFor(1);
         Assert.True(app.IsVisible(app.Get("Shape-25/Card")));
@@ -113,13 +113,13 @@ public sealed class AlbumTests
     public void A_locked_tile_does_nothing_and_an_open_one_starts_tracing_its_shape()
     {
         using var app = OpenAlbum();
-        var mark = app.Sounds.Count;
-        app.Tap("Shape-1");
+        var mark = app.SoundMark();
+        app.TapPath("Shape-1/Card");
         app.Step(3);
         Assert.Equal("PilihHurufBesar", app.Scene);
         Assert.Equal(new string[0], app.PlayedSince(mark).ToArray());
 
-        app.Tap("Shape-0");
+        app.TapPath("Shape-0/Card");
         app.Step();
         Assert.Contains("menulis huruf", app.PlayedSince(mark));
         Assert.Equal("MenulisHuruf", app.Scene);
@@ -132,7 +132,7 @@ public sealed class AlbumTests
     public void Back_button_and_back_key_return_to_the_hub(string scene)
     {
         using var app = OpenAlbum(scene);
-        app.Tap("Canvas/Back");
+        app.TapPath("Canvas/Back");
         app.RunFor(GameApp.Fade);
         Assert.Equal("PilihPermainan", app.Scene);
         OpenAlbum(scene, app);

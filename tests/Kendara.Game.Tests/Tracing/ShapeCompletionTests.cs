@@ -9,9 +9,9 @@ public sealed class ShapeCompletionTests
     public void The_last_stroke_saves_stars_unlocks_the_next_shape_keeps_the_colours_and_opens_the_win_card()
     {
         using var app = TracingChild.OpenShape("huruf", 3);
-        app.Tap("Canvas/Pencil5");
+        app.TapPath("Canvas/Pencil5");
         var blue = TracingChild.Engine.currentPencil!.value;
-        var mark = app.Sounds.Count;
+        var mark = app.SoundMark();
         app.TraceAll();
 
         Assert.Equal(3, PlayerPrefs.GetInt("Shape-huruf3-Stars"));
@@ -21,7 +21,7 @@ public sealed class ShapeCompletionTests
             Assert.Equal(CommonUtil.ColorToStringRGBA(blue), PlayerPrefs.GetString("Shape-huruf3-" + p.name));
         Assert.False(TracingChild.Engine.timer!.isRunning);
         Assert.True(TracingChild.Engine.winDialog!.visible);
-        Assert.True(app.Get("Canvas/NextButton").GetComponent<Animator>()!.GetCurrentAnimatorStateInfo(0).IsName("Selected"));
+        Assert.True(app.Get("Canvas/NextButton").GetComponent<Animator>()!.InState("Selected"));
         Assert.Contains("trace completed", app.PlayedSince(mark));
 
         // The card lights the three stars one after another, each with the star sound.
@@ -38,7 +38,7 @@ public sealed class ShapeCompletionTests
         app.TraceAll();
         Assert.False(PlayerPrefs.HasKey("Shape-angka10-isLocked"));
 
-        app.Tap("Canvas/WinDialog/Card/Next");
+        app.TapPath("Canvas/WinDialog/Card/Next");
         Assert.Equal("PilihHurufKecil", app.Scene);
         Assert.True(before!.IsDestroyed);
         Assert.NotSame(before, ShapesManager.instance);
@@ -48,19 +48,19 @@ public sealed class ShapeCompletionTests
     public void Next_waits_for_the_shape_to_be_completed_and_previous_stops_at_the_first()
     {
         using var app = TracingChild.OpenShape("huruf", 0);
-        var mark = app.Sounds.Count;
-        app.Tap("Canvas/NextButton");
-        app.Tap("Canvas/PreviousButton");
+        var mark = app.SoundMark();
+        app.TapPath("Canvas/NextButton");
+        app.TapPath("Canvas/PreviousButton");
         Assert.Equal(2, app.PlayedSince(mark).Count(c => c == "trace locked"));
         Assert.Equal(0, ShapesManager.Shape.selectedShapeID);
 
         app.TraceAll();
-        app.Tap("Canvas/WinDialog/Card/Next");
+        app.TapPath("Canvas/WinDialog/Card/Next");
         Assert.Equal(1, ShapesManager.Shape.selectedShapeID);
         Assert.Equal("B", TracingChild.Engine.shape!.GetTitle());
         Assert.Equal("2/26", TracingChild.Engine.shapeOrder!.text);
         Assert.False(TracingChild.Engine.winDialog!.visible);
-        app.Tap("Canvas/PreviousButton");
+        app.TapPath("Canvas/PreviousButton");
         Assert.Equal("1/26", TracingChild.Engine.shapeOrder!.text);
     }
 
@@ -71,21 +71,21 @@ public sealed class ShapeCompletionTests
         app.TraceStroke(app.ShownGlyph().Strokes[0]);
         Assert.True(TracingChild.Paths[0].completed);
 
-        app.Tap("Canvas/Reset");
+        app.TapPath("Canvas/Reset");
         Assert.False(TracingChild.Engine.isRunning);
         Assert.True(app.Get("ResetConfirmDialog/Card").activeInHierarchy);
-        Assert.Equal("Reset Huruf A ?", app.Get("ResetConfirmDialog/Card/Message").GetComponent<Text>()!.text);
+        Assert.Equal("Reset Huruf A ?", app.TextOf("ResetConfirmDialog/Card/Message"));
         Assert.Equal(("Ya", "Tidak"), (TracingChild.Engine.resetYes!.text, TracingChild.Engine.resetNo!.text));
-        app.Tap("ResetConfirmDialog/Card/NoButton");
+        app.TapPath("ResetConfirmDialog/Card/NoButton");
         app.Step();
         Assert.True(TracingChild.Engine.isRunning);
         Assert.False(app.Get("ResetConfirmDialog/Card").activeInHierarchy);
         Assert.True(TracingChild.Paths[0].completed);
 
         app.RunFor(3);
-        app.Tap("Canvas/Reset");
-        var mark = app.Sounds.Count;
-        app.Tap("ResetConfirmDialog/Card/YesButton");
+        app.TapPath("Canvas/Reset");
+        var mark = app.SoundMark();
+        app.TapPath("ResetConfirmDialog/Card/YesButton");
         Assert.All(TracingChild.Paths, p => Assert.False(p.completed));
         Assert.InRange(TracingChild.Engine.timer!.timeCounter, 0, 0.1f);
         Assert.Contains("huruf A", app.PlayedSince(mark));
@@ -97,11 +97,11 @@ public sealed class ShapeCompletionTests
     {
         using var app = TracingChild.OpenShape("angka", 1);
         app.TraceAll();
-        app.Tap("Canvas/WinDialog/Card/Again");
+        app.TapPath("Canvas/WinDialog/Card/Again");
         Assert.False(TracingChild.Engine.shape!.completed);
         Assert.False(TracingChild.Engine.winDialog!.visible);
         Assert.False(app.Get("ResetConfirmDialog/Card").activeInHierarchy);
-        Assert.Equal("Reset Angka 1 ?", app.Get("ResetConfirmDialog/Card/Message").GetComponent<Text>()!.text);
+        Assert.Equal("Reset Angka 1 ?", app.TextOf("ResetConfirmDialog/Card/Message"));
         // The stored result stays.
         Assert.Equal(3, PlayerPrefs.GetInt("Shape-angka1-Stars"));
     }
@@ -111,8 +111,8 @@ public sealed class ShapeCompletionTests
     {
         using var app = TracingChild.OpenShape("huruf", 0);
         app.TraceStroke(app.ShownGlyph().Strokes[0]);
-        app.Tap("Canvas/Pencil4");
-        app.Tap("Canvas/Pencil4");
+        app.TapPath("Canvas/Pencil4");
+        app.TapPath("Canvas/Pencil4");
         var green = Scenes.TracingScene.Pencils[3].colour;
         Assert.Equal(green, TracingChild.Engine.currentPencil!.value);
         Assert.Equal(green, TracingChild.Engine.shapeOrder!.color);

@@ -138,7 +138,7 @@ public sealed class TracingFillTests
         app.Press(piece.Start);
         app.Glide(TracingChild.Along(piece, 0, 0.5f));
         Assert.InRange(Fill(first).fillAmount, 0.4f, 0.6f);
-        var mark = app.Sounds.Count;
+        var mark = app.SoundMark();
 
         app.Glide(new[] { (60f, 0f) });
         Assert.Contains("trace wrong", app.PlayedSince(mark));

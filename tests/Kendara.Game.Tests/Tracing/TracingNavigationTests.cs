@@ -19,21 +19,21 @@ public sealed class TracingNavigationTests
         app.Step(2);
         Assert.Equal("A", AlbumTitles(app)[0]);
 
-        app.Tap("Shape-0");
+        app.TapPath("Shape-0/Card");
         app.Step();
         Assert.Equal("MenulisHuruf", app.Scene);
-        app.Tap("Canvas/Album");
+        app.TapPath("Canvas/Album");
         app.Step(3);
         Assert.Equal("PilihHurufBesar", app.Scene);
 
-        app.Tap("Canvas/Back");
+        app.TapPath("Canvas/Back");
         app.RunFor(GameApp.Fade);
         app.TapPath("Canvas/Menulis Angka");
         app.RunFor(GameApp.Fade);
         app.Step(2);
         Assert.Equal("PilihHurufKecil", app.Scene);
         Assert.Equal(Enumerable.Range(0, 10).Select(i => i.ToString(System.Globalization.CultureInfo.InvariantCulture)), AlbumTitles(app));
-        Assert.Equal("0/30", app.Get("Canvas/StarTotal/Text").GetComponent<Text>()!.text);
+        Assert.Equal("0/30", app.TextOf("Canvas/StarTotal/Text"));
     }
 
     [Fact]
@@ -63,7 +63,7 @@ public sealed class TracingNavigationTests
         Assert.Equal("PilihHurufKecil", app.Scene);
 
         TracingChild.OpenShape("angka", 0, app);
-        app.Tap("Canvas/Home");
+        app.TapPath("Canvas/Home");
         app.RunFor(GameApp.Fade);
         Assert.Equal("PilihPermainan", app.Scene);
         Assert.Equal("huruf", GameApp.Root.jenisMenulis);
@@ -75,15 +75,15 @@ public sealed class TracingNavigationTests
         using var app = TracingChild.OpenShape("huruf", 0);
         var players = AudioSources.instance!;
         Assert.Equal(2, players.audioSources.Length);
-        app.Tap("Canvas/Album");
+        app.TapPath("Canvas/Album");
         app.Step(3);
         Assert.Same(players, AudioSources.instance);
         Assert.Single(Object.FindObjectsOfType<AudioSources>());
 
         // The speak button says the shape's name on the second player; a sound of volume 0 makes no object.
         TracingChild.OpenShape("huruf", 2, app);
-        var mark = app.Sounds.Count;
-        app.Tap("Canvas/Speak");
+        var mark = app.SoundMark();
+        app.TapPath("Canvas/Speak");
         Assert.Contains("huruf C", app.PlayedSince(mark));
         Assert.Null(CommonUtil.PlayOneShotClipAt(Resources.LoadClip("trace star"), Vector3.zero, 0));
         Assert.Null(CommonUtil.PlayOneShotClipAt(null, Vector3.zero, 1));
@@ -97,16 +97,16 @@ public sealed class TracingNavigationTests
         var shape = TracingChild.Engine.shape!;
         var animator = shape.GetComponent<Animator>()!;
         app.RunFor(0.5);
-        Assert.True(animator.GetCurrentAnimatorStateInfo(0).IsName("Hint-1"));
+        Assert.True(animator.InState("Hint-1"));
 
         var glyph = app.ShownGlyph();
         app.Press(glyph.Strokes[0].Pieces[0].Start);
         app.Step();
-        Assert.True(animator.GetCurrentAnimatorStateInfo(0).IsName("Idle"));
+        Assert.True(animator.InState("Idle"));
         app.Glide(TracingChild.Along(glyph.Strokes[0].Pieces[0]));
         app.Lift(glyph.Strokes[0].Pieces[0].At(1));
         app.RunFor(1.2);
-        Assert.True(animator.GetCurrentAnimatorStateInfo(0).IsName("Hint-2"));
+        Assert.True(animator.InState("Hint-2"));
         Assert.Equal(1, shape.GetCurrentPathIndex());
     }
 
@@ -127,7 +127,7 @@ public sealed class TracingNavigationTests
         Assert.Equal(-1, shape.GetCurrentPathIndex());
         shape.EnableTracingHand();
         app.Step();
-        Assert.True(shape.GetComponent<Animator>()!.GetCurrentAnimatorStateInfo(0).IsName("Completed"));
+        Assert.True(shape.GetComponent<Animator>()!.InState("Completed"));
     }
 
     [Theory]
