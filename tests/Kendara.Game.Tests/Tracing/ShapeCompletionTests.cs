@@ -107,6 +107,21 @@ public sealed class ShapeCompletionTests
     }
 
     [Fact]
+    public void Starting_again_while_the_stars_light_up_stops_them_and_leaves_them_unlit()
+    {
+        using var app = TracingChild.OpenShape("huruf", 8);
+        var mark = app.SoundMark();
+        app.TraceAll();
+        app.RunFor(0.6);
+        Assert.Equal(1, app.PlayedSince(mark).Count(c => c == "trace star"));
+        app.TapPath("Canvas/WinDialog/Card/Again");
+        app.RunFor(2);
+        Assert.Equal(1, app.PlayedSince(mark).Count(c => c == "trace star"));
+        foreach (var star in new[] { "FirstStarFading", "SecondStarFading", "ThirdStarFading" })
+            Assert.True(app.AnimatorAt("Canvas/WinDialog/Card/Stars/" + star).InState("Off"));
+    }
+
+    [Fact]
     public void The_chosen_pencil_colours_the_next_strokes_and_the_label_and_stays_chosen_when_pressed_again()
     {
         using var app = TracingChild.OpenShape("huruf", 0);
