@@ -41,6 +41,7 @@ public static class TracingScene
         canvas.gameObject.AddComponent<EscapeEvent>().escapeEvent.Add(events.LoadAlbumScene);
 
         var engine = canvas.gameObject.AddComponent<GameManager>();
+        canvas.gameObject.AddComponent<TracingKeyboardPath>();
         engine.shapeLabel = letters ? "Letter" : "Number";
         engine.shapeParent = Ui.Rect(canvas, "ShapeParent", new Vector2(0, -30), new Vector2(800, 660));
 

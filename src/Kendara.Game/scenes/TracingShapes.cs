@@ -142,6 +142,12 @@ public static class TracingShapes
         var startGo = Ui.Rect(rt, "Start", start, Vector2.one * TracingGlyphs.StartRadius * 2 * PixelsPerUnit);
         startGo.gameObject.tag = "Start";
         startGo.gameObject.AddComponent<CircleCollider2D>().radius = TracingGlyphs.StartRadius * PixelsPerUnit;
+        // Invisible, but on screen for keyboard play, which focuses what a touch would reach.
+        startGo.gameObject.AddComponent<Image>().color = Color.clear;
+        startGo.gameObject.AddComponent<StrokeStart>();
+
+        var steps = Math.Max(2, (int)Mathf.Ceil(piece.Length / 2));
+        rt.gameObject.AddComponent<StrokeGuide>().points = Enumerable.Range(0, steps + 1).Select(i => px(piece.At(i / (float)steps))).ToArray();
         return path;
     }
 
