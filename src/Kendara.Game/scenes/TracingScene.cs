@@ -107,6 +107,8 @@ public static class TracingScene
             var (sprite, colour) = Pencils[i];
             var b = Ui.Button(canvas, "Pencil" + (i + 1), sprite, new Vector2(20, 250 - i * 82), new Vector2(250, 64), () => { }, Pin.Left);
             b.onClick.RemoveAllListeners();
+            // The pencil binds its own choice when it starts; the scene adds a bubble to it.
+            b.onClick.AddListener(() => AudioSources.instance?.PlayBubbleSFX());
             b.pressShrink = false;
             var pencil = b.gameObject.AddComponent<Pencil>();
             pencil.value = colour;

@@ -126,8 +126,10 @@ public sealed class ShapeCompletionTests
     {
         using var app = TracingChild.OpenShape("huruf", 0);
         app.TraceStroke(app.ShownGlyph().Strokes[0]);
+        var mark = app.SoundMark();
         app.TapPath("Canvas/Pencil4");
         app.TapPath("Canvas/Pencil4");
+        Assert.Equal(2, app.PlayedSince(mark).Count(c => c == "trace bubble"));
         var green = Scenes.TracingScene.Pencils[3].colour;
         Assert.Equal(green, TracingChild.Engine.currentPencil!.value);
         Assert.Equal(green, TracingChild.Engine.shapeOrder!.color);
