@@ -28,6 +28,7 @@ public sealed class DesktopHost : IDisposable
     float dpiScale = 1;
     int framesDrawn;
     volatile bool interrupted;
+    bool windowLostLogged;
 
     DesktopHost(DesktopOptions options, IGame game, Func<Runtime, DrawList?> drawListOf)
     {
@@ -52,8 +53,8 @@ public sealed class DesktopHost : IDisposable
         adsView = new AdPlacementsView(ads, Assets);
         UpdateViewport();
 
-        var catalog = Scenes(game);
-        runtime = new Runtime(new RuntimeOptions
+        StartScene = options.Scene ?? game.StartScene;
+        runtime = Runtime.Boot(game, new RuntimeOptions
         {
             Clock = Stepped ? new SteppedClock() : new WallClock(),
             Input = input,
@@ -66,7 +67,7 @@ public sealed class DesktopHost : IDisposable
             ScreenWidth = viewport.Width,
             ScreenHeight = viewport.Height,
             Settings = settings,
-        }, catalog);
+        }, StartScene);
         foreach (var line in earlyLog) runtime.Log.Info(line);
         earlyLog.Clear();
 
@@ -76,10 +77,6 @@ public sealed class DesktopHost : IDisposable
             ctx.Cancel = true;
             interrupted = true;
         });
-
-        StartScene = options.Scene ?? game.StartScene;
-        if (StartScene != game.StartScene) game.PrepareDirectStart(runtime, StartScene);
-        runtime.LoadSceneNow(StartScene);
     }
 
     /// <summary>The game's scene catalogue.</summary>
@@ -107,13 +104,29 @@ public sealed class DesktopHost : IDisposable
     /// <summary>Where the frame's picture comes from (the engine's draw list by default).</summary>
     public Func<Runtime, DrawList?> DrawListOf { get; set; }
 
-    /// <summary>False once the window was closed, the game quit, or the screenshot was taken.</summary>
-    public bool Running =>
-        !interrupted && !platform.QuitRequested && !Runtime.QuitRequested && !Raylib.WindowShouldClose()
-        && !(Screenshot && framesDrawn >= options.ScreenshotFrames);
+    /// <summary>False once the window was closed (by its button or by the display), the game quit, or the screenshot was taken.</summary>
+    public bool Running
+    {
+        get
+        {
+            if (DisplayErrors.WindowLost)
+            {
+                if (!windowLostLogged) Log(DisplayErrors.Reason + "; saving and closing");
+                windowLostLogged = true;
+                return false;
+            }
+            return !interrupted && !platform.QuitRequested && !Runtime.QuitRequested && !Raylib.WindowShouldClose()
+                && !(Screenshot && framesDrawn >= options.ScreenshotFrames);
+        }
+    }
 
-    /// <summary>Window chores before the engine's frame: size and letterbox.</summary>
-    public void BeginFrame() => UpdateViewport();
+    /// <summary>Window chores before the engine's frame: size and letterbox; the window appears once its first frame is drawn.</summary>
+    public void BeginFrame()
+    {
+        if (framesDrawn == 1 && Raylib.IsWindowState(ConfigFlags.HiddenWindow)) Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+        DisplayErrors.Reinstall();
+        UpdateViewport();
+    }
 
     /// <summary>One engine frame: input, fixed steps, updates, routines, the draw list, sound; then F11 toggles fullscreen.</summary>
     public void Step()
@@ -136,14 +149,17 @@ public sealed class DesktopHost : IDisposable
 
     void OpenWindow()
     {
-        if (DisplayCheck.Problem() is { } problem) throw new InvalidOperationException($"The window could not be opened: {problem}.");
+        using var display = DisplayCheck.Connect(out var problem)
+            ?? throw new InvalidOperationException($"The window could not be opened: {problem}.");
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.Msaa4xHint;
+        // Hidden until its first frame is drawn, so it never shows black or at a passing size.
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.Msaa4xHint | ConfigFlags.HiddenWindow;
         if (!Stepped) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
         var (w, h) = Stepped ? (1920, 1080) : (1280, 720);
         Raylib.InitWindow(w, h, Title);
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The window could not be opened (is a display available?)");
+        DisplayErrors.Install(Log, SaveAndClose);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(320, 180);
         if (!Stepped)
@@ -225,6 +241,9 @@ public sealed class DesktopHost : IDisposable
         interrupted = true;
     }
 
+    /// <summary>The display connection is gone: nothing can be drawn or released any more, but the store is saved.</summary>
+    void SaveAndClose() => runtime?.Dispose();
+
     /// <summary>Saves the preference store, then releases sound, textures, fonts and the window.</summary>
     public void Dispose()
     {
@@ -232,6 +251,7 @@ public sealed class DesktopHost : IDisposable
         sigterm?.Dispose();
         runtime?.Dispose();
         audio.Dispose();
+        if (DisplayErrors.WindowLost) return;
         textures.Dispose();
         fonts.Dispose();
         Raylib.CloseWindow();

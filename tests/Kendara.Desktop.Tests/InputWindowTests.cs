@@ -2,7 +2,15 @@ using Kendara.Game;
 
 namespace Kendara.Desktop.Tests;
 
+/// <summary>
+/// Window tests that drive the pointer share the screen with every other window test's window,
+/// so they run alone, after the others.
+/// </summary>
+[CollectionDefinition(nameof(ScreenToItself), DisableParallelization = true)]
+public sealed class ScreenToItself;
+
 /// <summary>The real window's input, driven with xdotool.</summary>
+[Collection(nameof(ScreenToItself))]
 public class InputWindowTests
 {
     /// <summary>Where a button of a scene is on the reference screen, as the headless game lays it out.</summary>

@@ -84,6 +84,7 @@ public sealed class LiveHost : IDisposable
         var viewport = Viewport.Fit(w, h);
         var x = viewport.X + reference.x / 1920 * viewport.Width;
         var y = viewport.Y + (1080 - reference.y) / 1080 * viewport.Height;
+        Xdotool("windowraise", window);
         Xdotool("mousemove", "--window", window, ((int)x).ToString(), ((int)y).ToString(), "click", "1");
     }
 

@@ -6,13 +6,15 @@ namespace Kendara.Desktop.Tests;
 /// </summary>
 public sealed class WindowFactAttribute : FactAttribute
 {
-    public const string NoDisplay = "window test: no display (DISPLAY is not set); run the tests under xvfb-run, as .ci/run does";
-
     /// <param name="tools">Programs the test drives the window with, which must be on PATH.</param>
-    public WindowFactAttribute(params string[] tools)
+    public WindowFactAttribute(params string[] tools) => Skip = SkipReason(tools);
+
+    /// <summary>Why a window test cannot run here, or null when it can.</summary>
+    public static string? SkipReason(string[] tools)
     {
-        if (!HostProcess.HasDisplay) Skip = NoDisplay;
-        else if (tools.FirstOrDefault(t => LiveHost.FindTool(t) == null) is { } missing)
-            Skip = $"window test: '{missing}' is not installed (.ci/run installs it)";
+        if (!HostProcess.HasDisplay) return "window test: no display (DISPLAY is not set); run the tests under xvfb-run, as .ci/run does";
+        if (tools.FirstOrDefault(t => LiveHost.FindTool(t) == null) is { } missing)
+            return $"window test: '{missing}' is not installed (.ci/run installs it)";
+        return null;
     }
 }
