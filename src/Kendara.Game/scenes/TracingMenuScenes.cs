@@ -31,7 +31,7 @@ public static class TracingMenuScenes
         if (Root.instance is { } root) root.jenisMenulis = kind;
         Ui.MainCamera(Color.Rgb(250, 230, 180));
         Scenery.Background("bg_album");
-        TracingScenes.Persistent();
+        TracingSingletons.Create();
         TracingShapes.Catalogue(kind);
 
         var canvas = Ui.Canvas();

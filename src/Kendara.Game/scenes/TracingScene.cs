@@ -30,7 +30,7 @@ public static class TracingScene
         var letters = kind != "angka";
         Ui.MainCamera(Color.Rgb(250, 236, 200));
         Scenery.Background("bg_tracing");
-        TracingScenes.Persistent();
+        TracingSingletons.Create();
         TracingShapes.Catalogue(kind);
 
         var canvas = Ui.Canvas();

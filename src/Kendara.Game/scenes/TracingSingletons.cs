@@ -1,7 +1,7 @@
 namespace Kendara.Game.Scenes;
 
 /// <summary>What the album and the tracing screen share: the persistent "AudioSources" they look up by name.</summary>
-public static class TracingScenes
+public static class TracingSingletons
 {
     /// <summary>The template of the persistent audio players: the first for effects, the second for the shapes' names.</summary>
     public static Prefab AudioSourcesTemplate() => new("AudioSources", () =>
@@ -14,7 +14,7 @@ public static class TracingScenes
     });
 
     /// <summary>A <see cref="SingletonManager"/> that makes sure the persistent objects exist.</summary>
-    public static void Persistent()
+    public static void Create()
     {
         var go = new GameObject("SingletonManager");
         go.AddComponent<SingletonManager>().values = new[] { AudioSourcesTemplate() };
