@@ -136,6 +136,8 @@ public static class TracingShapes
         var marker = Ui.Image(numbers, "Number", strokeNumber > 0 ? "marker_" + strokeNumber.ToString(CultureInfo.InvariantCulture) : "marker_dot",
             start, new Vector2(markerSize, markerSize));
         marker.gameObject.tag = "Number";
+        // Dimmed as every marker but the next stroke's is; the shown shape lights its own.
+        marker.color = Color.white.WithAlpha(0.3f);
         if (!layout.Radial) marker.rectTransform.localEulerAngles = new Vector3(0, 0, -layout.Rotation);
         Anim.Attach(marker.gameObject, TracingAnims.Marker());
 
