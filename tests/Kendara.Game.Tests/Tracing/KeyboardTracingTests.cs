@@ -24,4 +24,17 @@ public sealed class KeyboardTracingTests
         app.Step(3);
         Assert.True(TracingChild.Engine.winDialog!.visible);
     }
+
+    [Fact]
+    public void With_the_keyboard_a_child_opens_a_tile_of_the_album()
+    {
+        using var app = GameApp.Start("PilihPermainan");
+        app.Choose(app.Get("Canvas/Menulis Huruf"));
+        app.RunFor(GameApp.Fade);
+        app.Step(2);
+        Assert.Equal("PilihHurufBesar", app.Scene);
+        app.Choose(app.Get("Shape-0"));
+        app.Step();
+        Assert.Equal("MenulisHuruf", app.Scene);
+    }
 }
