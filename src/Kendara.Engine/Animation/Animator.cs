@@ -317,6 +317,7 @@ public sealed class Animator : Behaviour, ICloneAware
 
     void ConsumeTriggers(AnimatorStateTransition t)
     {
+        if (t.keepsTriggers) return;
         foreach (var c in t.conditions)
             if (Param(c.parameter, AnimatorControllerParameterType.Trigger) != null) bools[c.parameter] = false;
     }

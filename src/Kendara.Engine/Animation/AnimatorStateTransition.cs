@@ -24,6 +24,11 @@ public sealed class AnimatorStateTransition
     public float duration { get; set; }
     /// <summary>For transitions from any state: whether it may restart the state it leads to.</summary>
     public bool canTransitionToSelf { get; set; } = true;
+    /// <summary>
+    /// Tests its triggers without consuming them: for a trigger that stands for an ongoing
+    /// request (a hint shown until the trigger is reset) rather than a one-off event.
+    /// </summary>
+    public bool keepsTriggers { get; set; }
     /// <summary>Normalised time the destination starts at.</summary>
     public float offset { get; set; }
 }

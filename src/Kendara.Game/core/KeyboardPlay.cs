@@ -264,7 +264,9 @@ public sealed class KeyboardPlay : Behaviour, IInputFilter
                 targets.Add(c.gameObject);
             }
         }
-        // Something inside another target (a label's button) counts once, as its outermost target.
+        // Something inside another target (a label's button) counts once, as its outermost target;
+        // a scroll view with targets inside (album tiles) gives way to them.
+        targets.RemoveAll(o => o.GetComponent<ScrollRect>() != null && targets.Exists(t => t != o && t.transform.IsChildOf(o.transform)));
         targets.RemoveAll(t => targets.Exists(o => o != t && t.transform.IsChildOf(o.transform)));
         return targets;
     }

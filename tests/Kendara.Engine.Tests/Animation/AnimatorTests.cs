@@ -82,6 +82,30 @@ public class AnimatorTests
     }
 
     [Fact]
+    public void A_transition_that_keeps_its_trigger_stays_until_the_trigger_is_reset()
+    {
+        using var app = UIKit.Run();
+        UIKit.Camera();
+        var image = UIKit.Image("Hint", UIKit.Canvas().transform, Vector2.zero, new Vector2(100, 100));
+        var c = new AnimatorController();
+        c.AddParameter("Hint", AnimatorControllerParameterType.Trigger);
+        c.AddState("Idle", new AnimationClip("Idle"));
+        c.AddState("Hint", new AnimationClip("Hint", loop: true).AddCurve("", AnimProperty.ColorA, new Keyframe(0, 1)));
+        c.AddTransition("Idle", "Hint", AnimatorCondition.If("Hint")).keepsTriggers = true;
+        c.AddTransition("Hint", "Idle", AnimatorCondition.IfNot("Hint"));
+        var a = image.gameObject.AddComponent<Animator>();
+        a.runtimeAnimatorController = c;
+
+        a.SetTrigger("Hint");
+        app.RunFor(1);
+        Assert.True(In(a, "Hint"));
+        Assert.True(a.GetBool("Hint"));
+        a.SetBool("Hint", false);
+        app.Step();
+        Assert.True(In(a, "Idle"));
+    }
+
+    [Fact]
     public void Play_switches_and_restarts_and_unknown_names_are_ignored()
     {
         using var app = UIKit.Run();

@@ -9,7 +9,6 @@ public sealed class SceneNameTests
     /// </summary>
     internal static readonly HashSet<string> NotYetBuilt = new()
     {
-        SceneNames.MenulisHuruf,
     };
 
     static readonly SceneCatalog Catalog = Registered();

@@ -1,5 +1,6 @@
 using Kendara.AssetGen.Pictures.Games;
 using Kendara.AssetGen.Pictures.Kit;
+using Kendara.AssetGen.Pictures.Tracing;
 using Kendara.AssetGen.Pictures.Vehicles;
 using SkiaSharp;
 
@@ -23,6 +24,7 @@ public static class PictureCatalog
     [
         .. Vehicles(), .. KitCatalog.All(), .. DragGamePictures.Jobs(), .. PuzzlePieces.Jobs(), .. Silhouettes.Jobs(),
         .. AcakKataPictures.Jobs(), .. MengingatPictures.Jobs(), .. AturHurufPictures.Jobs(), .. MenjodohkanPictures.Jobs(),
+        .. TracingPictures.Jobs(),
     ];
 
     /// <summary>The four puzzle quadrants of each vehicle and the whole-picture aliases of the numbers.</summary>
