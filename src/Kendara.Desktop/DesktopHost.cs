@@ -22,6 +22,8 @@ public sealed class DesktopHost : IDisposable
     readonly TextureCache textures;
     readonly FontCache fonts;
     readonly AdPlacementsView adsView;
+    readonly FramePacer pacer;
+    DrawList? overlay;
     readonly PosixSignalRegistration? sigterm;
     Runtime? runtime;
     Viewport viewport;
@@ -46,6 +48,7 @@ public sealed class DesktopHost : IDisposable
         fonts = new FontCache(Log);
         Renderer = new RaylibRenderer(textures, fonts);
         adsView = new AdPlacementsView(ads, Assets);
+        pacer = new FramePacer(!Stepped);
         UpdateViewport();
 
         var catalog = Scenes(game);
@@ -108,8 +111,25 @@ public sealed class DesktopHost : IDisposable
         !interrupted && !platform.QuitRequested && !Runtime.QuitRequested && !Raylib.WindowShouldClose()
         && !(Screenshot && framesDrawn >= options.ScreenshotFrames);
 
+    /// <summary>Decides when the window is drawn and waits through frames that would look the same.</summary>
+    public FramePacer Pacer => pacer;
+
     /// <summary>Window chores before the engine's frame: size and letterbox.</summary>
-    public void BeginFrame() => UpdateViewport();
+    public void BeginFrame()
+    {
+        pacer.BeginFrame();
+        UpdateViewport();
+    }
+
+    /// <summary>
+    /// Whether the frame the engine just made must be drawn; when not, call <see cref="Wait"/>
+    /// instead of drawing.
+    /// </summary>
+    public bool NeedsDraw()
+    {
+        overlay = adsView.Build(viewport.Width, viewport.Height);
+        return pacer.NeedsDraw(DrawListOf(Runtime), overlay, viewport);
+    }
 
     /// <summary>One engine frame: input, fixed steps, updates, routines, the draw list, sound; then F11 toggles fullscreen.</summary>
     public void Step()
@@ -118,13 +138,17 @@ public sealed class DesktopHost : IDisposable
         if (Runtime.InputState.keysDown.Contains(KeyCode.F11)) Raylib.ToggleBorderlessWindowed();
     }
 
+    /// <summary>Instead of drawing a frame that would look the same: waits for input or the engine's next due work.</summary>
+    public void Wait() => pacer.Wait(Runtime.SecondsUntilDue(), input);
+
     /// <summary>Draws the frame (call between BeginDrawing and EndDrawing); saves it when it is the screenshot.</summary>
     public void Draw()
     {
         var list = DrawListOf(Runtime);
         Renderer.BeginFrame(viewport, dpiScale, list?.background ?? Kendara.Engine.Color.black);
         if (list != null) Renderer.Draw(list);
-        Renderer.Draw(adsView.Build(viewport.Width, viewport.Height));
+        Renderer.Draw(overlay ?? adsView.Build(viewport.Width, viewport.Height));
+        overlay = null;
         Renderer.EndFrame();
         framesDrawn++;
         if (Screenshot && framesDrawn == options.ScreenshotFrames) SaveScreenshot(options.ScreenshotFile!);

@@ -1,0 +1,86 @@
+using System.Diagnostics;
+using Kendara.Engine;
+using Raylib_cs;
+
+namespace Kendara.Desktop;
+
+/// <summary>
+/// Keeps a still screen cheap. After each engine frame it decides whether the window must be
+/// drawn (the picture, the viewport or the window's state changed); when it need not, it waits
+/// instead of drawing and swapping: until the next frame while the engine has work of its own
+/// (a routine waiting a frame, an animation, a sound), otherwise until input arrives or the
+/// engine's next timed sequence or delayed call is due. The engine runs on the wall clock, so a
+/// frame after a wait sees the whole wait in its time and every timed wait ends on time. A wait
+/// is never longer than <see cref="MaxWaitSeconds"/>: Update hooks that watch the time
+/// themselves run at least that often, and the engine's frame never exceeds its longest step.
+/// </summary>
+public sealed class FramePacer
+{
+    public const double FrameSeconds = 1.0 / 60;
+    public const double MaxWaitSeconds = 0.2;
+
+    readonly DrawnFrame shown = new();
+    readonly Stopwatch clock = Stopwatch.StartNew();
+    double frameStart;
+    bool focused = true;
+    bool minimized;
+
+    /// <param name="enabled">False draws every frame (screenshots and frame-time benchmarks).</param>
+    public FramePacer(bool enabled) => Enabled = enabled;
+
+    public bool Enabled { get; }
+    public long FramesDrawn { get; private set; }
+    public long FramesSkipped { get; private set; }
+
+    /// <summary>Marks the start of a frame, from which the wait of an undrawn frame is measured.</summary>
+    public void BeginFrame() => frameStart = clock.Elapsed.TotalSeconds;
+
+    /// <summary>Whether this frame must be drawn: something visible changed, or the window needs repainting.</summary>
+    public bool NeedsDraw(DrawList? game, DrawList overlay, Viewport viewport)
+    {
+        if (!Enabled) return Drawn(true);
+        var f = Raylib.IsWindowFocused();
+        var m = Raylib.IsWindowMinimized();
+        if (f != focused || m != minimized)
+        {
+            // A window coming back may have lost what it showed.
+            focused = f;
+            minimized = m;
+            shown.Invalidate();
+        }
+        if (m) return Drawn(false);
+        return Drawn(shown.Update(game, overlay, viewport));
+    }
+
+    /// <summary>
+    /// An undrawn frame: takes the window's input (as drawing would have), then sleeps until the
+    /// next frame, or frame after frame, looking at the input between them, until the engine is
+    /// due (<paramref name="secondsUntilDue"/> from the frame's start) or the input has news.
+    /// </summary>
+    public void Wait(double secondsUntilDue, RaylibInput input)
+    {
+        var next = frameStart + FrameSeconds;
+        var until = frameStart + Math.Clamp(secondsUntilDue, FrameSeconds, MaxWaitSeconds);
+        Raylib.PollInputEvents();
+        while (next < until - 0.0005 && !input.HasNews() && !Raylib.IsWindowResized())
+        {
+            SleepUntil(next);
+            next += FrameSeconds;
+            Raylib.PollInputEvents();
+        }
+        SleepUntil(Math.Min(next, until));
+    }
+
+    void SleepUntil(double at)
+    {
+        var left = at - clock.Elapsed.TotalSeconds;
+        if (left > 0.0005) Thread.Sleep(TimeSpan.FromSeconds(left));
+    }
+
+    bool Drawn(bool draw)
+    {
+        if (draw) FramesDrawn++;
+        else FramesSkipped++;
+        return draw;
+    }
+}
