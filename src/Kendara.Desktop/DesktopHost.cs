@@ -38,6 +38,7 @@ public sealed class DesktopHost : IDisposable
         OpenWindow();
 
         var folder = DesktopAssets.FindFolder();
+        SetWindowIcon(folder);
         var settings = SettingsFile.Load(folder, options.DataDirectory, Log);
         Assets = new DesktopAssets(folder, Log);
         platform = new DesktopPlatform(Log);
@@ -171,6 +172,20 @@ public sealed class DesktopHost : IDisposable
             Raylib.SetTargetFPS(60);
             FitToMonitor();
         }
+    }
+
+    /// <summary>The launcher icon on the window too (window managers that show one).</summary>
+    static void SetWindowIcon(string? assetsFolder)
+    {
+        var path = assetsFolder == null ? null : Path.Combine(assetsFolder, "icon", "kendara.png");
+        if (path == null || !File.Exists(path)) return;
+        var image = Raylib.LoadImage(path);
+        if (Raylib.IsImageValid(image))
+        {
+            Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+            Raylib.SetWindowIcon(image);
+        }
+        Raylib.UnloadImage(image);
     }
 
     /// <summary>A window of about three quarters of the monitor's width, 16:9, centred.</summary>

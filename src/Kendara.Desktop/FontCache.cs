@@ -81,7 +81,8 @@ public sealed class FontCache : IDisposable
 
     static List<string> FontFolders()
     {
-        var dirs = new List<string> { "/usr/share/fonts", "/usr/local/share/fonts" };
+        // A release folder brings its own fonts; then the system's.
+        var dirs = new List<string> { Path.Combine(AppContext.BaseDirectory, "fonts"), "/usr/share/fonts", "/usr/local/share/fonts" };
         var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
         var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
         if (!string.IsNullOrEmpty(xdg)) dirs.Add(Path.Combine(xdg, "fonts"));
