@@ -24,6 +24,8 @@ public sealed class DesktopHost : IDisposable
     readonly AdPlacementsView adsView;
     readonly FramePacer pacer;
     DrawList? overlay;
+    Scene? shownScene;
+    int sceneChanges;
     readonly PosixSignalRegistration? sigterm;
     Runtime? runtime;
     Viewport viewport;
@@ -45,7 +47,7 @@ public sealed class DesktopHost : IDisposable
         ads = new LocalAdsSdk(!options.NoAds && !SettingsFile.AdsOff(settings), () => runtime?.RealTime ?? 0, Log);
         audio = new RaylibAudioDevice(Assets.PathOf, options.Mute, Log);
         input = new RaylibInput(ads);
-        textures = new TextureCache(Assets.PathOf, Log);
+        textures = new TextureCache(Assets.PathOf, Log) { WaitForPictures = Screenshot };
         fonts = new FontCache(Log);
         Renderer = new RaylibRenderer(textures, fonts);
         adsView = new AdPlacementsView(ads, Assets);
@@ -128,7 +130,15 @@ public sealed class DesktopHost : IDisposable
     /// </summary>
     public bool NeedsDraw()
     {
+        if (!ReferenceEquals(shownScene, Runtime.ActiveScene))
+        {
+            shownScene = Runtime.ActiveScene;
+            sceneChanges++;
+        }
+        textures.Follow(sceneChanges, Runtime.ActiveScene.name, Runtime.RealTime);
         overlay = adsView.Build(viewport.Width, viewport.Height);
+        // Pictures left out of the last frame arrive without the picture changing: draw until they are in.
+        if (textures.NotReady > 0) pacer.Repaint();
         return pacer.NeedsDraw(DrawListOf(Runtime), overlay, viewport);
     }
 
@@ -140,12 +150,13 @@ public sealed class DesktopHost : IDisposable
     }
 
     /// <summary>Instead of drawing a frame that would look the same: waits for input or the engine's next due work.</summary>
-    public void Wait() => pacer.Wait(Runtime.SecondsUntilDue(), input);
+    public void Wait() => pacer.Wait(textures.Loading ? 0 : Runtime.SecondsUntilDue(), input);
 
     /// <summary>Draws the frame (call between BeginDrawing and EndDrawing); saves it when it is the screenshot.</summary>
     public void Draw()
     {
         var list = DrawListOf(Runtime);
+        textures.BeginFrame();
         Renderer.BeginFrame(viewport, dpiScale, list?.background ?? Kendara.Engine.Color.black);
         if (list != null) Renderer.Draw(list);
         Renderer.Draw(overlay ?? adsView.Build(viewport.Width, viewport.Height));

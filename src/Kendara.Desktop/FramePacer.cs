@@ -32,6 +32,9 @@ public sealed class FramePacer
     public long FramesDrawn { get; private set; }
     public long FramesSkipped { get; private set; }
 
+    /// <summary>Makes the next frame be drawn whatever it shows.</summary>
+    public void Repaint() => shown.Invalidate();
+
     /// <summary>Marks the start of a frame, from which the wait of an undrawn frame is measured.</summary>
     public void BeginFrame() => frameStart = clock.Elapsed.TotalSeconds;
 
