@@ -139,7 +139,7 @@ public sealed class DesktopHost : IDisposable
         overlay = adsView.Build(viewport.Width, viewport.Height);
         // Pictures left out of the last frame arrive without the picture changing: draw until they are in.
         if (textures.NotReady > 0) pacer.Repaint();
-        return pacer.NeedsDraw(DrawListOf(Runtime), overlay, viewport);
+        return pacer.NeedsDraw(DrawListOf(Runtime), overlay, viewport, Runtime.InputState);
     }
 
     /// <summary>One engine frame: input, fixed steps, updates, routines, the draw list, sound; then F11 toggles fullscreen.</summary>

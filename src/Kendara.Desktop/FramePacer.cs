@@ -13,15 +13,22 @@ namespace Kendara.Desktop;
 /// frame after a wait sees the whole wait in its time and every timed wait ends on time. A wait
 /// is never longer than <see cref="MaxWaitSeconds"/>: Update hooks that watch the time
 /// themselves run at least that often, and the engine's frame never exceeds its longest step.
+/// A screen nobody has touched for <see cref="CalmAfterSeconds"/> that still moves on its own
+/// (drifting clouds) is drawn at most every <see cref="CalmFrameSeconds"/>; the engine still
+/// runs every frame, and the first touch brings back every frame.
 /// </summary>
 public sealed class FramePacer
 {
     public const double FrameSeconds = 1.0 / 60;
     public const double MaxWaitSeconds = 0.2;
+    public const double CalmAfterSeconds = 1;
+    public const double CalmFrameSeconds = 1.0 / 30;
 
     readonly DrawnFrame shown = new();
     readonly Stopwatch clock = Stopwatch.StartNew();
     double frameStart;
+    double lastDrawAt = double.NegativeInfinity;
+    double lastInputAt;
     bool focused = true;
     bool minimized;
 
@@ -39,9 +46,13 @@ public sealed class FramePacer
     public void BeginFrame() => frameStart = clock.Elapsed.TotalSeconds;
 
     /// <summary>Whether this frame must be drawn: something visible changed, or the window needs repainting.</summary>
-    public bool NeedsDraw(DrawList? game, DrawList overlay, Viewport viewport)
+    public bool NeedsDraw(DrawList? game, DrawList overlay, Viewport viewport, InputState input)
     {
         if (!Enabled) return Drawn(true);
+        if (Touched(input)) lastInputAt = frameStart;
+        var calm = frameStart - lastInputAt >= CalmAfterSeconds;
+        // Half a frame of slack: frames start on a 1/60 s rhythm that jitters.
+        if (calm && frameStart - lastDrawAt < CalmFrameSeconds - FrameSeconds / 2) return Drawn(false);
         var f = Raylib.IsWindowFocused();
         var m = Raylib.IsWindowMinimized();
         if (f != focused || m != minimized)
@@ -82,8 +93,16 @@ public sealed class FramePacer
 
     bool Drawn(bool draw)
     {
-        if (draw) FramesDrawn++;
+        if (draw)
+        {
+            FramesDrawn++;
+            lastDrawAt = frameStart;
+        }
         else FramesSkipped++;
         return draw;
     }
+
+    static bool Touched(InputState input) =>
+        input.pointerHeld || input.pointerDown || input.pointerUp || input.pointerDelta != Vector2.zero || input.scrollDelta != 0
+        || input.keysHeld.Count > 0 || input.keysDown.Count > 0 || input.keysUp.Count > 0 || input.touches.Count > 0;
 }
