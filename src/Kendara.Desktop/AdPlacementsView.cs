@@ -4,7 +4,7 @@ namespace Kendara.Desktop;
 
 /// <summary>
 /// The ads stand-in's own views as draw commands, drawn after the game's picture: the test
-/// banner strip and the full-screen test interstitial with its close button. Pictures come from
+/// banner strip and the full-screen test interstitial with its large close bar. Pictures come from
 /// the assets (<see cref="BannerKey"/>, <see cref="InterstitialKey"/>); when a picture is
 /// missing a labelled strip or card is drawn instead, so a test placement is always obvious.
 /// </summary>
@@ -17,6 +17,10 @@ public sealed class AdPlacementsView
     static readonly Color CardFill = Color.Rgb(40, 48, 72);
     static readonly Color Backdrop = new(0, 0, 0, 0.85f);
     static readonly Color LabelInk = Color.Rgb(30, 30, 30);
+    static readonly Color CloseFill = Color.Rgb(60, 170, 80);
+
+    /// <summary>The word on the close bar.</summary>
+    public const string CloseWord = "TUTUP";
 
     readonly LocalAdsSdk sdk;
     readonly IAssetSource assets;
@@ -71,12 +75,25 @@ public sealed class AdPlacementsView
             Label(new Rect(card.x, card.y, card.width, card.height / 2), "TEST INTERSTITIAL", 64 * s, BannerFill);
         }
 
-        var close = LocalAdsSdk.CloseButtonRect(width, height);
-        Rectangle(close, new Color(0.1f, 0.1f, 0.1f, 0.9f), null);
-        var inset = close.width * 0.28f;
-        var lineWidth = Math.Max(3, close.width * 0.1f);
-        Line(new Vector2(close.xMin + inset, close.yMin + inset), new Vector2(close.xMax - inset, close.yMax - inset), lineWidth);
-        Line(new Vector2(close.xMin + inset, close.yMax - inset), new Vector2(close.xMax - inset, close.yMin + inset), lineWidth);
+        AddClose(LocalAdsSdk.CloseButtonRect(width, height), height / 1080f);
+    }
+
+    /// <summary>
+    /// The close bar: a white-rimmed green bar with "TUTUP" and a cross, big enough for a small
+    /// hand and plain to a parent. The card above it stays marked as the test placement.
+    /// </summary>
+    void AddClose(Rect close, float s)
+    {
+        var rim = 6 * s;
+        Rectangle(new Rect(close.x - rim, close.y - rim, close.width + 2 * rim, close.height + 2 * rim), Color.white, null);
+        Rectangle(close, CloseFill, null);
+        var cross = close.height * 0.42f;
+        var textWidth = close.width - cross - 90 * s;
+        Label(new Rect(close.x + 30 * s, close.y, textWidth, close.height), CloseWord, close.height * 0.72f, Color.white);
+        var c = new Vector2(close.xMax - 40 * s - cross / 2, close.center.y);
+        var lineWidth = Math.Max(4, 16 * s);
+        Line(c + new Vector2(-cross / 2, -cross / 2), c + new Vector2(cross / 2, cross / 2), lineWidth);
+        Line(c + new Vector2(-cross / 2, cross / 2), c + new Vector2(cross / 2, -cross / 2), lineWidth);
     }
 
     /// <summary>The largest rectangle of the sprite's aspect centred in <paramref name="box"/>.</summary>

@@ -32,6 +32,7 @@ public sealed class DesktopHost : IDisposable
     float dpiScale = 1;
     int framesDrawn;
     volatile bool interrupted;
+    bool windowLostLogged;
 
     DesktopHost(DesktopOptions options, IGame game, Func<Runtime, DrawList?> drawListOf)
     {
@@ -47,6 +48,10 @@ public sealed class DesktopHost : IDisposable
         ads = new LocalAdsSdk(!options.NoAds && !SettingsFile.AdsOff(settings), () => runtime?.RealTime ?? 0, Log);
         audio = new RaylibAudioDevice(Assets.PathOf, options.Mute, Log);
         input = new RaylibInput(ads);
+        var clicks = new ClickQueue();
+        if (MouseButtonHook.Install(clicks) is { } hookProblem)
+            Log($"input: reading the mouse button once a frame, so a very quick tap may be missed ({hookProblem})");
+        else input.Clicks = clicks;
         textures = new TextureCache(Assets.PathOf, Log) { WaitForPictures = Screenshot };
         fonts = new FontCache(Log);
         Renderer = new RaylibRenderer(textures, fonts);
@@ -54,8 +59,8 @@ public sealed class DesktopHost : IDisposable
         pacer = new FramePacer(!Stepped);
         UpdateViewport();
 
-        var catalog = Scenes(game);
-        runtime = new Runtime(new RuntimeOptions
+        StartScene = options.Scene ?? game.StartScene;
+        runtime = Runtime.Boot(game, new RuntimeOptions
         {
             Clock = Stepped ? new SteppedClock() : new WallClock(),
             Input = input,
@@ -68,7 +73,7 @@ public sealed class DesktopHost : IDisposable
             ScreenWidth = viewport.Width,
             ScreenHeight = viewport.Height,
             Settings = settings,
-        }, catalog);
+        }, StartScene);
         foreach (var line in earlyLog) runtime.Log.Info(line);
         earlyLog.Clear();
 
@@ -78,10 +83,6 @@ public sealed class DesktopHost : IDisposable
             ctx.Cancel = true;
             interrupted = true;
         });
-
-        StartScene = options.Scene ?? game.StartScene;
-        if (StartScene != game.StartScene) game.PrepareDirectStart(runtime, StartScene);
-        runtime.LoadSceneNow(StartScene);
     }
 
     /// <summary>The game's scene catalogue.</summary>
@@ -109,18 +110,31 @@ public sealed class DesktopHost : IDisposable
     /// <summary>Where the frame's picture comes from (the engine's draw list by default).</summary>
     public Func<Runtime, DrawList?> DrawListOf { get; set; }
 
-    /// <summary>False once the window was closed, the game quit, or the screenshot was taken.</summary>
-    public bool Running =>
-        !interrupted && !platform.QuitRequested && !Runtime.QuitRequested && !Raylib.WindowShouldClose()
-        && !(Screenshot && framesDrawn >= options.ScreenshotFrames);
+    /// <summary>False once the window was closed (by its button or by the display), the game quit, or the screenshot was taken.</summary>
+    public bool Running
+    {
+        get
+        {
+            if (DisplayErrors.WindowLost)
+            {
+                if (!windowLostLogged) Log(DisplayErrors.Reason + "; saving and closing");
+                windowLostLogged = true;
+                return false;
+            }
+            return !interrupted && !platform.QuitRequested && !Runtime.QuitRequested && !Raylib.WindowShouldClose()
+                && !(Screenshot && framesDrawn >= options.ScreenshotFrames);
+        }
+    }
 
     /// <summary>Decides when the window is drawn and waits through frames that would look the same.</summary>
     public FramePacer Pacer => pacer;
 
-    /// <summary>Window chores before the engine's frame: size and letterbox.</summary>
+    /// <summary>Window chores before the engine's frame: size and letterbox; the window appears once its first frame is drawn.</summary>
     public void BeginFrame()
     {
         pacer.BeginFrame();
+        if (framesDrawn == 1 && Raylib.IsWindowState(ConfigFlags.HiddenWindow)) Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+        DisplayErrors.Reinstall();
         UpdateViewport();
     }
 
@@ -168,14 +182,17 @@ public sealed class DesktopHost : IDisposable
 
     void OpenWindow()
     {
-        if (DisplayCheck.Problem() is { } problem) throw new InvalidOperationException($"The window could not be opened: {problem}.");
+        using var display = DisplayCheck.Connect(out var problem)
+            ?? throw new InvalidOperationException($"The window could not be opened: {problem}.");
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow;
+        // Hidden until its first frame is drawn, so it never shows black or at a passing size.
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.HiddenWindow;
         if (!Stepped) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
         var (w, h) = Stepped ? (1920, 1080) : (1280, 720);
         Raylib.InitWindow(w, h, Title);
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The window could not be opened (is a display available?)");
+        DisplayErrors.Install(Log, SaveAndClose);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(320, 180);
         if (!Stepped)
@@ -271,6 +288,9 @@ public sealed class DesktopHost : IDisposable
         interrupted = true;
     }
 
+    /// <summary>The display connection is gone: nothing can be drawn or released any more, but the store is saved.</summary>
+    void SaveAndClose() => runtime?.Dispose();
+
     /// <summary>Saves the preference store, then releases sound, textures, fonts and the window.</summary>
     public void Dispose()
     {
@@ -278,6 +298,7 @@ public sealed class DesktopHost : IDisposable
         sigterm?.Dispose();
         runtime?.Dispose();
         audio.Dispose();
+        if (DisplayErrors.WindowLost) return;
         textures.Dispose();
         fonts.Dispose();
         Raylib.CloseWindow();

@@ -95,6 +95,12 @@ public sealed class DesktopOptions
             error = "--after only goes with --screenshot";
             return null;
         }
+        if (dataDir != null && File.Exists(Path.GetFullPath(dataDir)))
+        {
+            // Nothing could be saved there, and every save would only warn about it.
+            error = $"--data-dir needs a folder, but '{dataDir}' is a file";
+            return null;
+        }
 
         return new DesktopOptions
         {

@@ -17,8 +17,9 @@ public sealed class LocalAdsSdk : IAdsSdk
     /// <summary>Height of the banner strip in pixels of the 1080-pixel-high reference area.</summary>
     public const float BannerHeight = 110;
     /// <summary>Side of the interstitial's close button in reference pixels.</summary>
-    public const float CloseButtonSize = 120;
-    const float CloseButtonMargin = 28;
+    /// <summary>The close button of the test interstitial, in 1080-line reference pixels: a wide bar a child's whole hand can hit.</summary>
+    public static readonly Vector2 CloseButtonSize = new(640, 140);
+    const float CloseButtonMargin = 40;
 
     readonly Func<double> now;
     readonly Action<string> log;
@@ -109,12 +110,12 @@ public sealed class LocalAdsSdk : IAdsSdk
         return new Rect(0, position == AdPosition.Top ? height - h : 0, width, h);
     }
 
-    /// <summary>The interstitial's close button in engine pixels (origin bottom-left), at the top right.</summary>
+    /// <summary>The interstitial's close button in engine pixels (origin bottom-left), at the bottom centre.</summary>
     public static Rect CloseButtonRect(int width, int height)
     {
+        // Centred under the test card, clear of it, at the bottom of the screen.
         var s = height / 1080f;
-        var side = CloseButtonSize * s;
-        var margin = CloseButtonMargin * s;
-        return new Rect(width - margin - side, height - margin - side, side, side);
+        var size = CloseButtonSize * s;
+        return new Rect(width / 2f - size.x / 2, CloseButtonMargin * s, size.x, size.y);
     }
 }

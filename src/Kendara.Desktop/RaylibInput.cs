@@ -24,6 +24,12 @@ public sealed class RaylibInput : IInputSource
 
     public RaylibInput(LocalAdsSdk? ads) => router = new PointerRouter(ads);
 
+    /// <summary>
+    /// The window's own button events, when the host could hook them; else null and the button is
+    /// read from Raylib's once-a-frame state (in which a very quick tap can vanish).
+    /// </summary>
+    public ClickQueue? Clicks { get; set; }
+
     /// <summary>The viewport the pointer is measured in; the host sets it each frame.</summary>
     public Viewport Viewport { get; set; } = new(0, 0, 1920, 1080);
 
@@ -34,9 +40,14 @@ public sealed class RaylibInput : IInputSource
     {
         var mouse = Raylib.GetMousePosition();
         lastMouse = mouse;
-        var held = Raylib.IsMouseButtonDown(MouseButton.Left);
-        var down = Raylib.IsMouseButtonPressed(MouseButton.Left);
-        var up = Raylib.IsMouseButtonReleased(MouseButton.Left);
+        bool held, down, up;
+        if (Clicks != null) (down, up, held) = Clicks.NextFrame();
+        else
+        {
+            held = Raylib.IsMouseButtonDown(MouseButton.Left);
+            down = Raylib.IsMouseButtonPressed(MouseButton.Left);
+            up = Raylib.IsMouseButtonReleased(MouseButton.Left);
+        }
 
         // The first touch drives the pointer when the mouse is not in use.
         var touching = Raylib.GetTouchPointCount() > 0;
@@ -50,7 +61,7 @@ public sealed class RaylibInput : IInputSource
         {
             up = true;
         }
-        touchWasDown = touching && !Raylib.IsMouseButtonDown(MouseButton.Left);
+        touchWasDown = touching && !Raylib.IsMouseButtonDown(MouseButton.Left) && !(Clicks?.Held ?? false);
 
         var position = Viewport.ToEngine(mouse.X * DpiScale, mouse.Y * DpiScale);
         state.pointerPosition = position;
@@ -64,10 +75,14 @@ public sealed class RaylibInput : IInputSource
             if (Raylib.IsKeyReleased(key)) state.keysUp.Add(code);
         }
         // Raylib samples key states once a frame; a key pressed and released between two frames
-        // shows only in its queue of presses.
+        // shows only in its queue of presses, and is already up again.
         TakeQueues();
         foreach (var k in queuedKeys)
-            if (KeyByRaylib.TryGetValue((KeyboardKey)k, out var code)) state.keysDown.Add(code);
+            if (KeyByRaylib.TryGetValue((KeyboardKey)k, out var code))
+            {
+                state.keysDown.Add(code);
+                if (!Raylib.IsKeyDown((KeyboardKey)k)) state.keysUp.Add(code);
+            }
         queuedKeys.Clear();
         // Backspace is the back key too.
         if (state.keysDown.Contains(KeyCode.Backspace)) state.keysDown.Add(KeyCode.Escape);
@@ -88,7 +103,7 @@ public sealed class RaylibInput : IInputSource
     public bool HasNews()
     {
         TakeQueues();
-        if (queuedKeys.Count > 0 || queuedChars.Count > 0) return true;
+        if (queuedKeys.Count > 0 || queuedChars.Count > 0 || Clicks is { Pending: true }) return true;
         if (Raylib.GetMousePosition() != lastMouse || Raylib.GetMouseWheelMove() != 0 || Raylib.GetTouchPointCount() > 0) return true;
         for (var b = MouseButton.Left; b <= MouseButton.Middle; b++)
             if (Raylib.IsMouseButtonDown(b) || Raylib.IsMouseButtonReleased(b)) return true;

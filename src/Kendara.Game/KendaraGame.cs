@@ -7,7 +7,7 @@ namespace Kendara.Game;
 /// <summary>The game as the engine sees it: its scenes (every builder marked with [Scene]) and its first scene.</summary>
 public sealed class KendaraGame : IGame
 {
-    public const string FirstScene = "Splash";
+    public const string FirstScene = SceneNames.Splash;
 
     public string StartScene => FirstScene;
 

@@ -25,6 +25,22 @@ public class CommandLineTests
     }
 
     [Fact]
+    public void A_data_folder_that_is_a_file_is_refused_as_a_usage_error()
+    {
+        var file = Path.GetTempFileName();
+        try
+        {
+            var r = HostProcess.Run(Timeout, "--data-dir", file, "--mute");
+            Assert.Equal(2, r.ExitCode);
+            Assert.Contains($"--data-dir needs a folder, but '{file}' is a file", r.Stderr);
+        }
+        finally
+        {
+            File.Delete(file);
+        }
+    }
+
+    [Fact]
     public void An_unknown_scene_is_refused_with_the_list_of_scenes()
     {
         var r = HostProcess.Run(Timeout, "--scene", "NoSuchScene", "--mute");

@@ -16,27 +16,8 @@ public static class HostProcess
 
     public static Result Run(TimeSpan timeout, params string[] args) => Run(timeout, null, args);
 
-    /// <summary>
-    /// Runs the host with some environment variables changed (a null value removes one). A busy
-    /// virtual X server now and then refuses a connection the moment the window opens; the
-    /// windowing library then takes the process down. That is the test machine's fault, not the
-    /// host's, so such a run is tried again, waiting a little longer each time, up to five times.
-    /// </summary>
+    /// <summary>Runs the host with some environment variables changed (a null value removes one).</summary>
     public static Result Run(TimeSpan timeout, IReadOnlyDictionary<string, string?>? environment, params string[] args)
-    {
-        var result = RunOnce(timeout, environment, args);
-        for (var attempt = 1; attempt < 5 && RefusedByDisplay(result); attempt++)
-        {
-            Thread.Sleep(1000 * attempt);
-            result = RunOnce(timeout, environment, args);
-        }
-        return result;
-    }
-
-    static bool RefusedByDisplay(Result r) =>
-        r.ExitCode != 0 && (r.Stdout + r.Stderr).Contains("Failed to open display", StringComparison.Ordinal);
-
-    static Result RunOnce(TimeSpan timeout, IReadOnlyDictionary<string, string?>? environment, string[] args)
     {
         var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH");
         if (string.IsNullOrEmpty(dotnet) || !File.Exists(dotnet)) dotnet = "dotnet";

@@ -116,8 +116,21 @@ public class LocalAdsSdkTests
         Assert.Equal(new Rect(0, 0, w, 110f * h / 1080), r);
         var top = LocalAdsSdk.BannerRect(AdPosition.Top, w, h);
         Assert.Equal(h, top.yMax, 3);
+    }
+
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    public void The_interstitial_close_is_a_large_bar_at_the_bottom_clear_of_the_test_card(int w, int h)
+    {
         var close = LocalAdsSdk.CloseButtonRect(w, h);
-        Assert.True(close.xMax <= w && close.yMax <= h && close.xMin > w * 0.8f && close.yMin > h * 0.8f);
+        var s = h / 1080f;
+        Assert.True(close.width >= 600 * s && close.height >= 130 * s, $"{close} is small");
+        Assert.True(close.xMin >= 0 && close.xMax <= w && close.yMin > 0, $"{close} leaves the screen");
+        Assert.Equal(w / 2f, close.center.x, 3);
+        // The stand-in card (drawn when the test picture is missing) and the picture's own card sit above the bar.
+        Assert.True(close.yMax < h / 2f - 340 * s, "the close bar runs into the test card");
     }
 
     [Fact]

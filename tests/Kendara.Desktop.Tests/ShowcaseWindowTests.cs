@@ -1,5 +1,4 @@
 using Kendara.Game.Scenes;
-using Xunit.Abstractions;
 using EColor = Kendara.Engine.Color;
 
 namespace Kendara.Desktop.Tests;
@@ -13,21 +12,11 @@ public class ShowcaseWindowTests : IClassFixture<ShowcaseShot>
 {
     const int H = 1080;
     readonly ShowcaseShot shot;
-    readonly ITestOutputHelper output;
-
-    public ShowcaseWindowTests(ShowcaseShot shot, ITestOutputHelper output)
-    {
-        this.shot = shot;
-        this.output = output;
-    }
+    public ShowcaseWindowTests(ShowcaseShot shot) => this.shot = shot;
 
     Picture? Shot()
     {
-        if (shot.Skipped != null)
-        {
-            output.WriteLine("skipped: " + shot.Skipped);
-            return null;
-        }
+        Assert.True(shot.Skipped == null, shot.Skipped);
         Assert.True(shot.Run!.ExitCode == 0, $"host exit {shot.Run.ExitCode}: {shot.Run.Stderr} {shot.Run.Stdout}");
         Assert.NotNull(shot.Shot);
         return shot.Shot;
@@ -41,7 +30,7 @@ public class ShowcaseWindowTests : IClassFixture<ShowcaseShot>
     static void Near((int r, int g, int b, int a) actual, (int r, int g, int b) expected, int tolerance, string what) =>
         Assert.True(Picture.Distance(actual, expected) <= tolerance, $"{what}: expected about {expected}, found {actual}");
 
-    [Fact]
+    [WindowFact]
     public void The_picture_is_full_size_and_not_blank()
     {
         if (Shot() is not { } p) return;
@@ -57,7 +46,7 @@ public class ShowcaseWindowTests : IClassFixture<ShowcaseShot>
         Near(At(p, 1700, 1040), Rgb(ShowcaseScene.Background), 2, "background beside the title");
     }
 
-    [Fact]
+    [WindowFact]
     public void A_radial_fill_at_a_quarter_shows_the_top_right_quarter_disc()
     {
         if (Shot() is not { } p) return;
@@ -78,7 +67,7 @@ public class ShowcaseWindowTests : IClassFixture<ShowcaseShot>
         }
     }
 
-    [Fact]
+    [WindowFact]
     public void A_missing_picture_is_drawn_as_the_magenta_checker_and_logged_once()
     {
         if (Shot() is not { } p) return;
@@ -99,7 +88,7 @@ public class ShowcaseWindowTests : IClassFixture<ShowcaseShot>
         Assert.Single(log, l => l.Contains("gambar-yang-tidak-ada"));
     }
 
-    [Fact]
+    [WindowFact]
     public void A_canvas_group_at_half_alpha_blends_its_block_with_the_card()
     {
         if (Shot() is not { } p) return;
@@ -109,7 +98,7 @@ public class ShowcaseWindowTests : IClassFixture<ShowcaseShot>
         Near(At(p, b.center.x, b.center.y), ((g.r + w.r) / 2, (g.g + w.g) / 2, (g.b + w.b) / 2), 3, "half-transparent block");
     }
 
-    [Fact]
+    [WindowFact]
     public void The_scroll_view_clips_its_grid_to_its_window()
     {
         if (Shot() is not { } p) return;
@@ -123,7 +112,7 @@ public class ShowcaseWindowTests : IClassFixture<ShowcaseShot>
             Assert.True(Picture.Distance(At(p, v.xMin + 12, y), cell) > 60, $"the grid shows below the window at y {y}");
     }
 
-    [Fact]
+    [WindowFact]
     public void Every_card_and_the_world_area_have_something_drawn_on_them()
     {
         if (Shot() is not { } p) return;
@@ -138,7 +127,7 @@ public class ShowcaseWindowTests : IClassFixture<ShowcaseShot>
         Assert.True(Drawn(p, 1600, 60, 310, 380, white, bg) > 0.03, "particles missing");
     }
 
-    [Fact]
+    [WindowFact]
     public void Texts_and_the_line_have_their_colours()
     {
         if (Shot() is not { } p) return;

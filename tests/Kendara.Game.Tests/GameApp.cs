@@ -24,7 +24,4 @@ public static class GameApp
     };
 
     public static Root Root => Kendara.Game.Root.instance ?? throw new InvalidOperationException("Root has not been created.");
-
-    /// <summary>Taps the object found at the path and lets the tap's effects run.</summary>
-    public static void TapPath(this HeadlessApp app, string path) => app.Tap(app.Get(path));
 }

@@ -87,8 +87,21 @@ public sealed class Animator : Behaviour, ICloneAware
     public void Play(string stateName, int layer = -1, float normalizedTime = 0)
     {
         var s = controller?.FindState(stateName ?? "");
-        if (s == null) return;
+        if (s == null)
+        {
+            if (controller != null) ReportMissing($"state '{stateName}'");
+            return;
+        }
         Enter(s, float.IsFinite(normalizedTime) ? normalizedTime : 0);
+    }
+
+    HashSet<string>? reportedMissing;
+
+    /// <summary>A name the controller lacks does nothing, but is logged once, so a misspelt state or parameter shows.</summary>
+    void ReportMissing(string what)
+    {
+        reportedMissing ??= new HashSet<string>();
+        if (reportedMissing.Add(what)) Debug.LogWarning($"Animator on '{name}' has no {what}");
     }
 
     public void Play(int stateNameHash, int layer = -1, float normalizedTime = 0)
@@ -123,11 +136,16 @@ public sealed class Animator : Behaviour, ICloneAware
 
     AnimatorControllerParameter? Param(string name, AnimatorControllerParameterType type)
     {
-        var p = controller?.FindParameter(name ?? "");
+        var p = Param(name);
         return p != null && p.type == type ? p : null;
     }
 
-    AnimatorControllerParameter? Param(string name) => controller?.FindParameter(name ?? "");
+    AnimatorControllerParameter? Param(string name)
+    {
+        var p = controller?.FindParameter(name ?? "");
+        if (p == null && controller != null) ReportMissing($"parameter '{name}'");
+        return p;
+    }
 
     public void SetTrigger(string name)
     {

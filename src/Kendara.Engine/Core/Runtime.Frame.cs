@@ -38,6 +38,16 @@ public sealed partial class Runtime
         Render,
     }
 
+    readonly List<IInputFilter> inputFilters = new();
+
+    /// <summary>Adds a filter that every later frame's input passes through (once; adding it again does nothing).</summary>
+    public void AddInputFilter(IInputFilter filter)
+    {
+        if (!inputFilters.Contains(filter)) inputFilters.Add(filter);
+    }
+
+    public void RemoveInputFilter(IInputFilter filter) => inputFilters.Remove(filter);
+
     /// <summary>
     /// Runs one frame: time, input, fixed steps, Update, delayed calls, timed sequences,
     /// LateUpdate, the draw list, end-of-frame waits, destruction, then a pending scene load.
@@ -59,6 +69,7 @@ public sealed partial class Runtime
         InputState.BeginFrame();
         Options.Input.Poll(InputState);
         InputState.EndPoll();
+        foreach (var filter in inputFilters) filter.Filter(InputState);
 
         RunStarts();
         RunFixedSteps(dt * TimeScale);
@@ -453,6 +464,7 @@ public sealed partial class Runtime
             buildDepth = depth + 1;
             EndBuild(scene.roots.ToArray());
         }
+        Log.Info($"scene: {name}");
         foreach (var s in systems) Guard(() => s.OnSceneLoaded(scene), "scene loaded");
         try
         {

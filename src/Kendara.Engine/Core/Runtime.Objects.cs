@@ -148,6 +148,19 @@ public sealed partial class Runtime
         }
     }
 
+    /// <summary>Like <see cref="Call(Behaviour, Action{Behaviour}, string)"/>, passing an argument without a closure.</summary>
+    internal void Call<T>(Behaviour b, Action<Behaviour, T> hook, T arg, string hookName)
+    {
+        try
+        {
+            hook(b, arg);
+        }
+        catch (Exception e)
+        {
+            CatchError(e, $"{b.GetType().Name}.{hookName} on '{b.name}'");
+        }
+    }
+
     internal void Destroy(Object? o, float delay)
     {
         if (o is null || o.IsDestroyed) return;

@@ -23,6 +23,7 @@ public sealed partial class Runtime : IDisposable
         Catalog = catalog;
         current = this;
         Log = new Logger(options.DataDirectory, options.LogToConsole);
+        ErrorLog = new ErrorLog(Log);
         Prefs = new PreferenceStore(options.DataDirectory == null ? null : System.IO.Path.Combine(options.DataDirectory, PreferenceStore.FileName), Log);
         Rng = new RandomSource(options.Seed);
         ScreenWidth = options.ScreenWidth;
@@ -30,6 +31,24 @@ public sealed partial class Runtime : IDisposable
         persistentScene = new Scene("DontDestroyOnLoad", -1);
         activeScene = new Scene("", nextSceneHandle++);
         ModuleSystems.AddTo(this, systems);
+    }
+
+    /// <summary>
+    /// The one way a game starts, in the window or headless: its scenes registered (beside any
+    /// already in the catalogue), the runtime made, and the first scene loaded (the game's start
+    /// scene unless another is named, in which case the game first makes what its start scene
+    /// would have left behind).
+    /// </summary>
+    public static Runtime Boot(IGame? game, RuntimeOptions options, string? firstScene = null, SceneCatalog? catalog = null)
+    {
+        catalog ??= new SceneCatalog();
+        game?.RegisterScenes(catalog);
+        var runtime = new Runtime(options, catalog);
+        var first = firstScene ?? game?.StartScene;
+        if (first == null) return runtime;
+        if (game != null && first != game.StartScene) game.PrepareDirectStart(runtime, first);
+        runtime.LoadSceneNow(first);
+        return runtime;
     }
 
     public RuntimeOptions Options { get; }
@@ -48,8 +67,11 @@ public sealed partial class Runtime : IDisposable
     public bool QuitRequested { get; internal set; }
     internal bool MultiTouchEnabled { get; set; } = true;
 
-    /// <summary>Errors caught from game code this run (hooks, routines, delayed calls).</summary>
-    public List<string> Errors { get; } = new();
+    /// <summary>Errors caught from game code this run (hooks, routines, delayed calls): the first report of each call site.</summary>
+    public IReadOnlyList<string> Errors => ErrorLog.Kept;
+
+    /// <summary>Every caught error counted, the first of each call site kept.</summary>
+    public ErrorLog ErrorLog { get; }
 
     internal event Action<Scene, LoadSceneMode>? sceneLoaded;
 
@@ -60,7 +82,7 @@ public sealed partial class Runtime : IDisposable
 
     public void Dispose()
     {
-        Prefs.Flush();
+        Prefs.Dispose();
         Log.Dispose();
         if (current == this) current = null;
     }
@@ -130,8 +152,6 @@ public sealed partial class Runtime : IDisposable
 
     internal void CatchError(Exception e, string where)
     {
-        var text = $"{where}: {e}";
-        Errors.Add(text);
-        Log.Error(text);
+        ErrorLog.Add(e, where);
     }
 }

@@ -1,7 +1,7 @@
 namespace Kendara.Engine;
 
-/// <summary>Everything the engine needs from outside, each with a headless default.</summary>
-public sealed class RuntimeOptions
+/// <summary>Everything the engine needs from outside, each with a headless default; copy with <c>with</c>.</summary>
+public sealed record RuntimeOptions
 {
     public IClock Clock { get; init; } = new SteppedClock();
     public IInputSource Input { get; init; } = new ScriptedInput();

@@ -56,30 +56,53 @@ public sealed partial class HeadlessApp
     /// </summary>
     public bool IsVisible(GameObject go)
     {
-        Runtime.MakeCurrent();
         if (go.IsDestroyed || !go.activeInHierarchy) return false;
+        if (Drawn(go) is { } d) return d.Shown.Overlaps(new Rect(0, 0, Runtime.ScreenWidth, Runtime.ScreenHeight));
+        return SpriteShown(go);
+    }
+
+    /// <summary>
+    /// The screen rectangle (pixels, origin bottom-left) where the object's user-interface
+    /// graphic is drawn with some alpha, clipped by its masks; null when it draws nothing.
+    /// </summary>
+    public Rect? DrawnRect(GameObject go) => Drawn(go)?.Shown;
+
+    /// <summary>How a user-interface graphic is drawn this frame.</summary>
+    /// <param name="Whole">Its screen rectangle before any mask.</param>
+    /// <param name="Shown">The part left by its masks.</param>
+    /// <param name="Color">The colour it is drawn in: its own, the button tint and the canvas groups' alpha.</param>
+    public readonly record struct DrawnGraphic(Rect Whole, Rect Shown, Color Color);
+
+    /// <summary>How the object's user-interface graphic is drawn; null when it draws nothing (inactive, clear or masked away).</summary>
+    public DrawnGraphic? Drawn(GameObject go)
+    {
+        Runtime.MakeCurrent();
+        if (go.IsDestroyed || !go.activeInHierarchy) return null;
         var walk = new SceneWalk();
         walk.Build(Runtime);
-        var screen = new Rect(0, 0, Runtime.ScreenWidth, Runtime.ScreenHeight);
         foreach (var u in walk.units)
         {
-            if (u.kind == SceneWalk.UnitKind.Canvas)
+            if (u.kind != SceneWalk.UnitKind.Canvas) continue;
+            foreach (var e in walk.EntriesOf(u))
             {
-                foreach (var e in walk.EntriesOf(u))
-                {
-                    if (e.graphic.gameObject != go) continue;
-                    var c = e.graphic.color * e.graphic.transitionTint;
-                    if (c.a * e.alpha <= 0) continue;
-                    var r = SceneWalk.ScreenRectOf(e.matrix, e.rect, u.map);
-                    if (e.hasClip) r = Rect.Intersect(r, e.clip);
-                    if (r.width > 0 && r.height > 0 && r.Overlaps(screen)) return true;
-                }
-            }
-            else if (u.owner.gameObject == go && u.owner is SpriteRenderer sr && sr.color.a > 0)
-            {
-                return true;
+                if (e.graphic.gameObject != go) continue;
+                var c = e.graphic.color * e.graphic.transitionTint;
+                if (c.a * e.alpha <= 0) continue;
+                var whole = SceneWalk.ScreenRectOf(e.matrix, e.rect, u.map);
+                var r = e.hasClip ? Rect.Intersect(whole, e.clip) : whole;
+                if (r.width > 0 && r.height > 0) return new DrawnGraphic(whole, r, c.WithAlpha(c.a * e.alpha));
             }
         }
+        return null;
+    }
+
+    bool SpriteShown(GameObject go)
+    {
+        var walk = new SceneWalk();
+        walk.Build(Runtime);
+        foreach (var u in walk.units)
+            if (u.kind != SceneWalk.UnitKind.Canvas && u.owner.gameObject == go && u.owner is SpriteRenderer sr && sr.color.a > 0)
+                return true;
         return false;
     }
 }

@@ -10,17 +10,20 @@ public sealed partial class HeadlessApp : IDisposable
     readonly HeadlessOptions options;
     bool ownsDataDirectory;
     int errorsSeen;
+    int keptSeen;
 
     HeadlessApp(HeadlessOptions options, string dataDirectory, bool ownsDataDirectory)
     {
         this.options = options;
         this.ownsDataDirectory = ownsDataDirectory;
         DataDirectory = dataDirectory;
-        var catalog = options.Catalog ?? new SceneCatalog();
-        options.Game?.RegisterScenes(catalog);
         IAssetSource assets = options.Assets
             ?? (options.UseRepositoryAssets && ManifestAssets.FindFolder() is { } folder ? new ManifestAssets(folder) : new PlaceholderAssets());
-        Runtime = new Runtime(new RuntimeOptions
+        // Registered scenes are copied so a restart can register the game's again.
+        var catalog = new SceneCatalog();
+        if (options.Catalog != null)
+            foreach (var name in options.Catalog.Names) catalog.Register(name, options.Catalog.Get(name)!);
+        Runtime = Runtime.Boot(options.Game, new RuntimeOptions
         {
             Clock = Clock,
             Input = Input,
@@ -34,7 +37,7 @@ public sealed partial class HeadlessApp : IDisposable
             ScreenHeight = options.ScreenHeight,
             LogToConsole = options.LogToConsole,
             Settings = options.Settings ?? new Dictionary<string, string>(),
-        }, catalog);
+        }, options.FirstScene, catalog);
         if (assets is ManifestAssets { LoadError: { } error }) Runtime.Log.Warning(error);
     }
 
@@ -57,12 +60,6 @@ public sealed partial class HeadlessApp : IDisposable
         var own = options.DataDirectory == null;
         var dir = options.DataDirectory ?? Directory.CreateTempSubdirectory("kendara-test-").FullName;
         var app = new HeadlessApp(options, dir, own);
-        var first = options.FirstScene ?? options.Game?.StartScene;
-        if (first != null)
-        {
-            if (options.Game != null && first != options.Game.StartScene) options.Game.PrepareDirectStart(app.Runtime, first);
-            app.Runtime.LoadSceneNow(first);
-        }
         app.Step();
         return app;
     }
@@ -70,20 +67,11 @@ public sealed partial class HeadlessApp : IDisposable
     /// <summary>Starts again on the same data folder, as if the application had been closed and reopened.</summary>
     public HeadlessApp Restart(string? firstScene = null)
     {
-        var next = new HeadlessOptions
+        var next = options with
         {
-            Game = options.Game,
-            Catalog = options.Catalog,
             FirstScene = firstScene ?? options.FirstScene,
             DataDirectory = DataDirectory,
             Seed = options.Seed + 1,
-            ScreenWidth = options.ScreenWidth,
-            ScreenHeight = options.ScreenHeight,
-            UseRepositoryAssets = options.UseRepositoryAssets,
-            Assets = options.Assets,
-            FailOnError = options.FailOnError,
-            LogToConsole = options.LogToConsole,
-            Settings = options.Settings,
         };
         Runtime.Dispose();
         var app = Start(next);
@@ -98,11 +86,13 @@ public sealed partial class HeadlessApp : IDisposable
         for (var i = 0; i < frames; i++)
         {
             Runtime.Tick();
-            if (options.FailOnError && Runtime.Errors.Count > errorsSeen)
+            if (options.FailOnError && Runtime.ErrorLog.Count > errorsSeen)
             {
-                var first = Runtime.Errors[errorsSeen];
-                errorsSeen = Runtime.Errors.Count;
-                throw new InvalidOperationException("Game code failed: " + first);
+                var kept = Runtime.ErrorLog.Kept;
+                var text = kept.Count > keptSeen ? kept[keptSeen] : Runtime.ErrorLog.Last;
+                errorsSeen = Runtime.ErrorLog.Count;
+                keptSeen = kept.Count;
+                throw new InvalidOperationException("Game code failed: " + text);
             }
         }
     }

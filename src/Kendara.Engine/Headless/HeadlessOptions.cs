@@ -1,7 +1,7 @@
 namespace Kendara.Engine;
 
-/// <summary>How a headless run starts: which game and scene, where it keeps data, which seed.</summary>
-public sealed class HeadlessOptions
+/// <summary>How a headless run starts: which game and scene, where it keeps data, which seed; copy with <c>with</c>.</summary>
+public sealed record HeadlessOptions
 {
     public IGame? Game { get; init; }
     /// <summary>Scenes to use when there is no game (engine tests).</summary>

@@ -29,15 +29,21 @@ public sealed class InputState
     public readonly Dictionary<string, float> axes = new();
     public string typedText = "";
 
-    /// <summary>Clears this frame's edges; held state and the pointer position carry over.</summary>
+    /// <summary>
+    /// Clears the last frame: its edges and what was held. The source then reports what the
+    /// device holds now, so a released key or button stops being held; only the pointer's
+    /// position and whether it is held carry over until the source says otherwise.
+    /// </summary>
     internal void BeginFrame()
     {
         pointerDown = pointerUp = secondaryDown = false;
         scrollDelta = 0;
         touches.Clear();
         keysDown.Clear();
+        keysHeld.Clear();
         keysUp.Clear();
         buttonsDown.Clear();
+        buttonsHeld.Clear();
         buttonsUp.Clear();
         axes.Clear();
         typedText = "";
@@ -53,8 +59,14 @@ public sealed class InputState
         axes.TryAdd("Mouse Y", pointerDelta.y * 0.1f);
         axes.TryAdd("Horizontal", (keysHeld.Contains(KeyCode.RightArrow) ? 1 : 0) - (keysHeld.Contains(KeyCode.LeftArrow) ? 1 : 0));
         axes.TryAdd("Vertical", (keysHeld.Contains(KeyCode.UpArrow) ? 1 : 0) - (keysHeld.Contains(KeyCode.DownArrow) ? 1 : 0));
-        if (keysDown.Contains(KeyCode.Return) || keysDown.Contains(KeyCode.KeypadEnter)) buttonsDown.Add("Submit");
-        if (keysHeld.Contains(KeyCode.Return) || keysHeld.Contains(KeyCode.KeypadEnter)) buttonsHeld.Add("Submit");
-        if (keysDown.Contains(KeyCode.Escape)) buttonsDown.Add("Cancel");
+        MapButton("Submit", KeyCode.Return, KeyCode.KeypadEnter);
+        MapButton("Cancel", KeyCode.Escape, KeyCode.Escape);
+    }
+
+    void MapButton(string button, KeyCode key, KeyCode other)
+    {
+        if (keysDown.Contains(key) || keysDown.Contains(other)) buttonsDown.Add(button);
+        if (keysHeld.Contains(key) || keysHeld.Contains(other)) buttonsHeld.Add(button);
+        if (keysUp.Contains(key) || keysUp.Contains(other)) buttonsUp.Add(button);
     }
 }

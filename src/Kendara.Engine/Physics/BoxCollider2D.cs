@@ -31,16 +31,18 @@ public sealed class BoxCollider2D : Collider2D
         return new Rect(offset.x - 0.5f, offset.y - 0.5f, 1, 1);
     }
 
+    // The world outline, refilled on each call: the physics step asks every frame.
+    readonly Vector2[][] world = { new Vector2[4] };
+
     internal override Shape2D WorldShape()
     {
         var r = LocalBox();
         var m = transform.localToWorldMatrix;
-        return Shape2D.Polygons(new[]
-        {
-            m.Apply(new Vector2(r.xMin, r.yMin)),
-            m.Apply(new Vector2(r.xMax, r.yMin)),
-            m.Apply(new Vector2(r.xMax, r.yMax)),
-            m.Apply(new Vector2(r.xMin, r.yMax)),
-        });
+        var corners = world[0];
+        corners[0] = m.Apply(new Vector2(r.xMin, r.yMin));
+        corners[1] = m.Apply(new Vector2(r.xMax, r.yMin));
+        corners[2] = m.Apply(new Vector2(r.xMax, r.yMax));
+        corners[3] = m.Apply(new Vector2(r.xMin, r.yMax));
+        return Shape2D.Polygons(world);
     }
 }

@@ -51,23 +51,38 @@ internal sealed class PhysicsSystem : EngineSystem
         return candidates;
     }
 
+    // Buffers of the fixed step, kept between steps so a steady scene allocates nothing.
+    readonly List<Collider2D> stepColliders = new();
+    readonly List<Shape2D> shapes = new();
+    readonly List<Bounds> boxes = new();
+    readonly List<(Collider2D a, Collider2D b, bool entered)> pairs = new();
+    readonly Dictionary<int, Collider2D> byId = new();
+    readonly List<(int, int)> exits = new();
+    // One list per nesting level: a hook may cause another report (a trigger hook that moves
+    // the pointer's object, say), and each level walks its own snapshot.
+    readonly List<List<Behaviour>> receivers = new();
+    int receiverDepth;
+
     public override void OnFixedStep()
     {
         walk.Build(runtime);
-        var list = walk.colliders.Select(e => e.collider).ToArray();
-        if (list.Length < 2 && touching.Count == 0) return;
-        var shapes = new Shape2D[list.Length];
-        var boxes = new Bounds[list.Length];
-        for (var i = 0; i < list.Length; i++)
+        stepColliders.Clear();
+        foreach (var e in walk.colliders) stepColliders.Add(e.collider);
+        var list = stepColliders;
+        if (list.Count < 2 && touching.Count == 0) return;
+        shapes.Clear();
+        boxes.Clear();
+        for (var i = 0; i < list.Count; i++)
         {
-            shapes[i] = list[i].WorldShape();
-            boxes[i] = shapes[i].Bounds(0);
+            var shape = list[i].WorldShape();
+            shapes.Add(shape);
+            boxes.Add(shape.Bounds(0));
         }
         nowTouching.Clear();
-        var pairs = new List<(Collider2D a, Collider2D b, bool entered)>();
-        for (var i = 0; i < list.Length; i++)
+        pairs.Clear();
+        for (var i = 0; i < list.Count; i++)
         {
-            for (var j = i + 1; j < list.Length; j++)
+            for (var j = i + 1; j < list.Count; j++)
             {
                 var a = list[i];
                 var b = list[j];
@@ -79,23 +94,26 @@ internal sealed class PhysicsSystem : EngineSystem
                 pairs.Add((a, b, !touching.Contains(key)));
             }
         }
-        var byId = list.ToDictionary(c => c.GetInstanceID());
+        byId.Clear();
+        foreach (var c in list) byId[c.GetInstanceID()] = c;
+        exits.Clear();
         foreach (var key in touching)
+            if (!nowTouching.Contains(key)) exits.Add(key);
+        (touching, nowTouching) = (nowTouching, touching);
+        foreach (var key in exits)
         {
-            if (nowTouching.Contains(key)) continue;
             if (byId.TryGetValue(key.Item1, out var a) && byId.TryGetValue(key.Item2, out var b))
             {
-                Send(a, b, Exit, "OnTriggerExit2D");
-                Send(b, a, Exit, "OnTriggerExit2D");
+                Send(a, b, PhysicsHooks.TriggerExit, Exit, "OnTriggerExit2D");
+                Send(b, a, PhysicsHooks.TriggerExit, Exit, "OnTriggerExit2D");
             }
         }
-        (touching, nowTouching) = (nowTouching, touching);
         foreach (var (a, b, entered) in pairs)
         {
             if (entered)
             {
-                Send(a, b, Enter, "OnTriggerEnter2D");
-                Send(b, a, Enter, "OnTriggerEnter2D");
+                Send(a, b, PhysicsHooks.TriggerEnter, Enter, "OnTriggerEnter2D");
+                Send(b, a, PhysicsHooks.TriggerEnter, Enter, "OnTriggerEnter2D");
             }
             Stay(a, b);
             Stay(b, a);
@@ -111,20 +129,47 @@ internal sealed class PhysicsSystem : EngineSystem
     static readonly Action<Behaviour, Collider2D> Enter = static (b, o) => b.OnTriggerEnter2D(o);
     static readonly Action<Behaviour, Collider2D> StayHook = static (b, o) => b.OnTriggerStay2D(o);
     static readonly Action<Behaviour, Collider2D> Exit = static (b, o) => b.OnTriggerExit2D(o);
+    static readonly Action<Behaviour, Collider2D?> MouseDown = static (b, _) => b.OnMouseDown();
+    static readonly Action<Behaviour, Collider2D?> MouseDrag = static (b, _) => b.OnMouseDrag();
+    static readonly Action<Behaviour, Collider2D?> MouseUp = static (b, _) => b.OnMouseUp();
+    static readonly Action<Behaviour, Collider2D?> MouseUpAsButton = static (b, _) => b.OnMouseUpAsButton();
 
     void Stay(Collider2D self, Collider2D other)
     {
         if (other.IsDestroyed) return;
-        Send(self, other, StayHook, "OnTriggerStay2D");
+        Send(self, other, PhysicsHooks.TriggerStay, StayHook, "OnTriggerStay2D");
     }
 
-    void Send(Collider2D self, Collider2D other, Action<Behaviour, Collider2D> hook, string name)
+    /// <summary>Reports to every behaviour of the collider's object (enabled or not) that has the hook.</summary>
+    void Send(Collider2D self, Collider2D other, PhysicsHooks hook, Action<Behaviour, Collider2D> call, string name)
     {
         if (self.IsDestroyed) return;
-        foreach (var beh in self.gameObject.components.OfType<Behaviour>().ToArray())
+        Deliver(self.gameObject, hook, activeOnly: false, call!, other, name);
+    }
+
+    /// <summary>
+    /// Calls the hook on a snapshot of the object's behaviours that override it, so a hook that
+    /// adds or removes components does not change the walk.
+    /// </summary>
+    void Deliver(GameObject go, PhysicsHooks hook, bool activeOnly, Action<Behaviour, Collider2D?> call, Collider2D? other, string name)
+    {
+        if (receiverDepth == receivers.Count) receivers.Add(new List<Behaviour>());
+        var list = receivers[receiverDepth++];
+        try
         {
-            if (beh.IsDestroyed) continue;
-            runtime.Call(beh, b => hook(b, other), name);
+            list.Clear();
+            foreach (var c in go.components)
+                if (c is Behaviour b && (PhysicsHookTable.Of(b) & hook) != 0) list.Add(b);
+            foreach (var b in list)
+            {
+                if (b.IsDestroyed || (activeOnly && !b.isActiveAndEnabled)) continue;
+                runtime.Call(b, call, other, name);
+            }
+        }
+        finally
+        {
+            list.Clear();
+            receiverDepth--;
         }
     }
 
@@ -137,27 +182,26 @@ internal sealed class PhysicsSystem : EngineSystem
         {
             var hit = Physics2D.OverlapPoint(world);
             pressed = hit?.gameObject;
-            if (pressed != null) ForActive(pressed, b => b.OnMouseDown(), "OnMouseDown");
+            if (pressed != null) ForActive(pressed, PhysicsHooks.MouseDown, MouseDown, "OnMouseDown");
         }
         else if (pressed != null && input.pointerHeld)
         {
-            ForActive(pressed, static b => b.OnMouseDrag(), "OnMouseDrag");
+            ForActive(pressed, PhysicsHooks.MouseDrag, MouseDrag, "OnMouseDrag");
         }
         if (input.pointerUp && pressed != null)
         {
             var go = pressed;
             pressed = null;
-            ForActive(go, b => b.OnMouseUp(), "OnMouseUp");
+            ForActive(go, PhysicsHooks.MouseUp, MouseUp, "OnMouseUp");
             if (!go.IsDestroyed && Physics2D.OverlapPoint(world)?.gameObject == go)
-                ForActive(go, static b => b.OnMouseUpAsButton(), "OnMouseUpAsButton");
+                ForActive(go, PhysicsHooks.MouseUpAsButton, MouseUpAsButton, "OnMouseUpAsButton");
         }
     }
 
-    void ForActive(GameObject go, Action<Behaviour> hook, string name)
+    void ForActive(GameObject go, PhysicsHooks hook, Action<Behaviour, Collider2D?> call, string name)
     {
         if (go.IsDestroyed) return;
-        foreach (var b in go.components.OfType<Behaviour>().ToArray())
-            if (b.isActiveAndEnabled) runtime.Call(b, hook, name);
+        Deliver(go, hook, activeOnly: true, call, null, name);
     }
 
     public override void OnSceneLoaded(Scene scene)

@@ -48,22 +48,43 @@ public sealed class PolygonCollider2D : Collider2D
 
     Vector2[] DefaultPath()
     {
-        var r = DefaultLocalRect() ?? new Rect(-0.5f, -0.5f, 1, 1);
-        return new[] { new Vector2(r.xMin, r.yMin), new Vector2(r.xMax, r.yMin), new Vector2(r.xMax, r.yMax), new Vector2(r.xMin, r.yMax) };
+        var path = new Vector2[4];
+        FillDefaultPath(path);
+        return path;
     }
+
+    void FillDefaultPath(Vector2[] path)
+    {
+        var r = DefaultLocalRect() ?? new Rect(-0.5f, -0.5f, 1, 1);
+        path[0] = new Vector2(r.xMin, r.yMin);
+        path[1] = new Vector2(r.xMax, r.yMin);
+        path[2] = new Vector2(r.xMax, r.yMax);
+        path[3] = new Vector2(r.xMin, r.yMax);
+    }
+
+    // The world outlines, refilled on each call and reallocated only when the paths change
+    // length: the physics step asks every frame. A shape is read before the next call.
+    Vector2[][] world = Array.Empty<Vector2[]>();
+    readonly Vector2[] defaultPath = new Vector2[4];
 
     internal override Shape2D WorldShape()
     {
         var m = transform.localToWorldMatrix;
-        var src = pathList.Count > 0 ? pathList : new List<Vector2[]> { DefaultPath() };
-        var result = new Vector2[src.Count][];
-        for (var p = 0; p < src.Count; p++)
+        var count = Math.Max(1, pathList.Count);
+        if (world.Length != count) world = new Vector2[count][];
+        for (var p = 0; p < count; p++)
         {
-            var path = src[p];
-            var w = new Vector2[path.Length];
+            Vector2[] path;
+            if (pathList.Count > 0) path = pathList[p];
+            else
+            {
+                FillDefaultPath(defaultPath);
+                path = defaultPath;
+            }
+            if (world[p] == null || world[p].Length != path.Length) world[p] = new Vector2[path.Length];
+            var w = world[p];
             for (var i = 0; i < path.Length; i++) w[i] = m.Apply(path[i] + offset);
-            result[p] = w;
         }
-        return Shape2D.Polygons(result);
+        return Shape2D.Polygons(world);
     }
 }

@@ -22,8 +22,18 @@ internal readonly struct Shape2D
     public Bounds Bounds(float z)
     {
         if (isCircle) return new Bounds(new Vector3(center.x, center.y, z), new Vector3(radius * 2, radius * 2, 0));
-        var all = paths.SelectMany(p => p).ToArray();
-        return Engine.Bounds.Around(all, z);
+        if (paths.Length == 1) return Engine.Bounds.Around(paths[0], z);
+        float x0 = float.PositiveInfinity, y0 = float.PositiveInfinity, x1 = float.NegativeInfinity, y1 = float.NegativeInfinity;
+        foreach (var path in paths)
+            foreach (var p in path)
+            {
+                x0 = Math.Min(x0, p.x);
+                x1 = Math.Max(x1, p.x);
+                y0 = Math.Min(y0, p.y);
+                y1 = Math.Max(y1, p.y);
+            }
+        if (x0 > x1) return new Bounds(new Vector3(0, 0, z), Vector3.zero);
+        return new Bounds(new Vector3((x0 + x1) / 2, (y0 + y1) / 2, z), new Vector3(x1 - x0, y1 - y0, 0));
     }
 
     public bool Contains(Vector2 p)

@@ -14,3 +14,18 @@ public static class Captions
         set => PlayerPrefs.SetInt(Key, value ? 1 : 0);
     }
 }
+
+/// <summary>
+/// The music switch of the options box, remembered across restarts like the captions
+/// ("Music", 1 on, 0 off; on by default). Root reads it when it is created.
+/// </summary>
+public static class MusicSetting
+{
+    const string Key = "Music";
+
+    public static bool Enabled
+    {
+        get => PlayerPrefs.GetInt(Key, 1) != 0;
+        set => PlayerPrefs.SetInt(Key, value ? 1 : 0);
+    }
+}

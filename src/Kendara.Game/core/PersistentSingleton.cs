@@ -1,21 +1,37 @@
 namespace Kendara.Game;
 
 /// <summary>
-/// The rule of the persistent singletons (Root, the fader, the audio holders): the first one
-/// becomes the instance and survives scene loads; a later one removes its own object at once.
+/// A component that exists once for the whole run (Root, the fader, the audio holders): the
+/// first one created becomes <see cref="instance"/> and its object survives scene loads; a
+/// later one — the start-up scene loaded again — removes its own object at once and does
+/// nothing else. A derived class sets itself up in <see cref="OnBecameInstance"/>.
 /// </summary>
-public static class PersistentSingleton
+public abstract class PersistentSingleton<T> : Behaviour where T : PersistentSingleton<T>
 {
-    /// <summary>True when <paramref name="self"/> became the instance; false when it destroyed itself.</summary>
-    public static bool Claim<T>(RuntimeLocal<T> slot, T self) where T : Behaviour
+    static readonly RuntimeLocal<T> current = new();
+
+    /// <summary>The single live instance.</summary>
+    public static T? instance
     {
-        if (slot.Value is { } live && live)
-        {
-            Object.Destroy(self.gameObject);
-            return false;
-        }
-        slot.Value = self;
-        Object.DontDestroyOnLoad(self.gameObject);
-        return true;
+        get => current.Value;
+        set => current.Value = value;
     }
+
+    /// <summary>Whether this component is the live instance (a duplicate is being destroyed).</summary>
+    protected bool IsInstance => ReferenceEquals(current.Value, this);
+
+    protected override void Awake()
+    {
+        if (current.Value is { } live && live)
+        {
+            Object.Destroy(gameObject);
+            return;
+        }
+        current.Value = (T)this;
+        Object.DontDestroyOnLoad(gameObject);
+        OnBecameInstance();
+    }
+
+    /// <summary>Runs once, in the instance's creation, after it has claimed its place.</summary>
+    protected virtual void OnBecameInstance() { }
 }

@@ -15,6 +15,20 @@ public sealed partial class Root
     static string InterstitialUnitId => Application.Setting("InterstitialAdUnitId");
     static IAdsSdk Sdk => Runtime.Current.Ads;
 
+    /// <summary>Stored switch of the parent corner: 0 keeps the test placements off screen.</summary>
+    public const string TestAdsKey = "TestAds";
+
+    /// <summary>Whether banners and interstitials are shown at all (the parent corner's switch; on unless stored off).</summary>
+    public static bool TestAdsShown
+    {
+        get => PlayerPrefs.GetInt(TestAdsKey, 1) != 0;
+        set
+        {
+            PlayerPrefs.SetInt(TestAdsKey, value ? 1 : 0);
+            if (!value && instance is { } root && root) root.hideBannerAd();
+        }
+    }
+
     void SetUpAds()
     {
         Sdk.SetRequestConfiguration(new RequestConfiguration { maxAdContentRating = MaxAdContentRating.G });
@@ -27,6 +41,7 @@ public sealed partial class Root
     {
         var request = AdRequest.Default();
         bannerAd?.Destroy();
+        if (!TestAdsShown) return;
         bannerAd = Sdk.CreateBanner(BannerUnitId, AdSize.SmartBanner, AdPosition.Bottom);
         bannerAd.LoadAd(request);
         RequestInterstitialAds();
@@ -52,7 +67,7 @@ public sealed partial class Root
 
     public void showInterstitialAd()
     {
-        if (interstitial == null || !interstitial.IsLoaded()) return;
+        if (interstitial == null || !interstitial.IsLoaded() || !TestAdsShown) return;
         interstitial.Show();
         Debug.Log("Interstitial ad shown");
     }

@@ -3,111 +3,117 @@ namespace Kendara.Game;
 // Sound: music, the named sounds, praises and the two catalogue players.
 public sealed partial class Root
 {
-    /// <summary>Adds the 35 players in their fixed order, each with the clip of the same stem.</summary>
+    /// <summary>
+    /// Every sound of its own player with a fixed clip, in the order <see cref="playSfx"/> compares
+    /// names and <see cref="stopSfx"/> stops them: the 29 named sounds, then the four praises.
+    /// Each clip is the asset of the same name. <c>Created</c> is the player's place among the 35
+    /// players added on creation; places 1 and 2 are the two catalogue players.
+    /// </summary>
+    public static readonly (string Name, int Created)[] Sounds =
+    {
+        ("button", 0),
+        ("salah", 3),
+        ("terpasang", 5),
+        ("bintang", 6),
+        ("komplit", 4),
+        ("menu", 7),
+        ("pilih permainan", 8),
+        ("tebak suara", 15),
+        ("menjodohkan", 11),
+        ("mencocokkan", 12),
+        ("tebak nama", 13),
+        ("pilih huruf", 14),
+        ("menghitung", 9),
+        ("acak kata", 10),
+        ("menulis huruf", 16),
+        ("mengingat", 17),
+        ("puzzle", 29),
+        ("atur huruf", 18),
+        ("help acak kata", 19),
+        ("help atur huruf", 20),
+        ("help tebak suara", 21),
+        ("help mencocokkan", 22),
+        ("help menghitung", 23),
+        ("help puzzle", 24),
+        ("help mengingat", 25),
+        ("help menjodohkan", 26),
+        ("help tebak nama", 27),
+        ("help menulis huruf", 28),
+        ("korek", 34),
+        ("pujian1", 30),
+        ("pujian2", 31),
+        ("pujian3", 32),
+        ("pujian4", 33),
+    };
+
+    /// <summary>How many of <see cref="Sounds"/> <see cref="playSfx"/> plays by name; the praises follow them.</summary>
+    public const int NamedSoundCount = 29;
+    const int PlayerCount = 35;
+    const int NamaObjekPlace = 1, SuaraObjekPlace = 2;
+
+    /// <summary>The clip of each row of <see cref="Sounds"/>, set with the scene; a missing one leaves its player silent.</summary>
+    public readonly AudioClip?[] sfxClip = new AudioClip?[Sounds.Length];
+
+    /// <summary>The player of each row of <see cref="Sounds"/>.</summary>
+    AudioSource[] sfx = Array.Empty<AudioSource>();
+    AudioSource namaObjekFx = null!, suaraObjekFx = null!;
+
+    /// <summary>The clip of the named sound or praise ("button" … "pujian4"), for the scene that sets them up.</summary>
+    public void SetClip(string nama, AudioClip? clip)
+    {
+        var row = Array.FindIndex(Sounds, s => s.Name == nama);
+        if (row < 0) throw new ArgumentException($"'{nama}' is no sound of Root.", nameof(nama));
+        sfxClip[row] = clip;
+    }
+
+    /// <summary>Adds the 35 players in their fixed order, each with the clip of its row.</summary>
     void CreatePlayers()
     {
-        var all = new List<AudioSource>(35);
-        AudioSource Player(AudioClip? clip)
+        var rowAt = new int?[PlayerCount];
+        for (var row = 0; row < Sounds.Length; row++) rowAt[Sounds[row].Created] = row;
+        players = new AudioSource[PlayerCount];
+        sfx = new AudioSource[Sounds.Length];
+        for (var place = 0; place < PlayerCount; place++)
         {
             var p = gameObject.AddComponent<AudioSource>();
-            p.clip = clip;
-            all.Add(p);
-            return p;
+            players[place] = p;
+            if (rowAt[place] is { } row)
+            {
+                p.clip = sfxClip[row];
+                sfx[row] = p;
+            }
         }
-
-        buttonFx = Player(buttonClip);
-        namaObjekFx = Player(null);
-        suaraObjekFx = Player(null);
-        salahFx = Player(salahClip);
-        komplitFx = Player(komplitClip);
-        terpasangFx = Player(terpasangClip);
-        bintangFx = Player(bintangClip);
-        menuFx = Player(menuClip);
-        pilihPermainanFx = Player(pilihPermainanClip);
-        menghitungFx = Player(menghitungClip);
-        acakKataFx = Player(acakKataClip);
-        menjodohkanFx = Player(menjodohkanClip);
-        mencocokkanFx = Player(mencocokkanClip);
-        tebakNamaFx = Player(tebakNamaClip);
-        pilihHurufFx = Player(pilihHurufClip);
-        tebakSuaraFx = Player(tebakSuaraClip);
-        menulisHurufFx = Player(menulisHurufClip);
-        mengingatFx = Player(mengingatClip);
-        aturHurufFx = Player(aturHurufClip);
-        helpAcakKataFx = Player(helpAcakKataClip);
-        helpAturHurufFx = Player(helpAturHurufClip);
-        helpTebakSuaraFx = Player(helpTebakSuaraClip);
-        helpMencocokkanFx = Player(helpMencocokkanClip);
-        helpMenghitungFx = Player(helpMenghitungClip);
-        helpPuzzleFx = Player(helpPuzzleClip);
-        helpMengingatFx = Player(helpMengingatClip);
-        helpMenjodohkanFx = Player(helpMenjodohkanClip);
-        helpTebakNamaFx = Player(helpTebakNamaClip);
-        helpMenulisHurufFx = Player(helpMenulisHurufClip);
-        puzzleFx = Player(puzzleClip);
-        pujian1Fx = Player(pujian1Clip);
-        pujian2Fx = Player(pujian2Clip);
-        pujian3Fx = Player(pujian3Clip);
-        pujian4Fx = Player(pujian4Clip);
-        korekFx = Player(korekClip);
-        players = all.ToArray();
+        namaObjekFx = players[NamaObjekPlace];
+        suaraObjekFx = players[SuaraObjekPlace];
     }
 
     /// <summary>The 35 players, in the order they were added.</summary>
     AudioSource[] players = Array.Empty<AudioSource>();
 
     /// <summary>The player of a named sound, compared exactly in the table's order; null for any other name.</summary>
-    AudioSource? NamedPlayer(string? nama) => nama switch
+    AudioSource? NamedPlayer(string? nama)
     {
-        "button" => buttonFx,
-        "salah" => salahFx,
-        "terpasang" => terpasangFx,
-        "bintang" => bintangFx,
-        "komplit" => komplitFx,
-        "menu" => menuFx,
-        "pilih permainan" => pilihPermainanFx,
-        "tebak suara" => tebakSuaraFx,
-        "menjodohkan" => menjodohkanFx,
-        "mencocokkan" => mencocokkanFx,
-        "tebak nama" => tebakNamaFx,
-        "pilih huruf" => pilihHurufFx,
-        "menghitung" => menghitungFx,
-        "acak kata" => acakKataFx,
-        "menulis huruf" => menulisHurufFx,
-        "mengingat" => mengingatFx,
-        "puzzle" => puzzleFx,
-        "atur huruf" => aturHurufFx,
-        "help acak kata" => helpAcakKataFx,
-        "help atur huruf" => helpAturHurufFx,
-        "help tebak suara" => helpTebakSuaraFx,
-        "help mencocokkan" => helpMencocokkanFx,
-        "help menghitung" => helpMenghitungFx,
-        "help puzzle" => helpPuzzleFx,
-        "help mengingat" => helpMengingatFx,
-        "help menjodohkan" => helpMenjodohkanFx,
-        "help tebak nama" => helpTebakNamaFx,
-        "help menulis huruf" => helpMenulisHurufFx,
-        "korek" => korekFx,
-        _ => null,
-    };
+        for (var row = 0; row < NamedSoundCount; row++)
+            if (string.Equals(Sounds[row].Name, nama, StringComparison.Ordinal)) return sfx[row];
+        return null;
+    }
 
     /// <summary>Plays a named sound from its start; unknown names play nothing.</summary>
-    public void playSfx(string nama) => NamedPlayer(nama)?.Play();
+    public void playSfx(string nama)
+    {
+        if (NamedPlayer(nama) is { } player) player.Play();
+        else Debug.LogWarning($"No sound named '{nama}'");
+    }
+
+    /// <summary>The words of praises 1–4, shown in the praise box.</summary>
+    public static readonly string[] PraiseTexts = { "BAGUS", "KEREN", "LANJUT", "MANTAP" };
 
     /// <summary>Plays praise 1–4 and remembers its text; any other number does nothing.</summary>
     public void pujianSfx(int no)
     {
-        var (player, text) = no switch
-        {
-            1 => (pujian1Fx, "BAGUS"),
-            2 => (pujian2Fx, "KEREN"),
-            3 => (pujian3Fx, "LANJUT"),
-            4 => (pujian4Fx, "MANTAP"),
-            _ => (null, null),
-        };
-        if (player == null) return;
-        player.Play();
-        teksPujian = text!;
+        if (no < 1 || no > PraiseTexts.Length) return;
+        sfx[NamedSoundCount + no - 1].Play();
+        teksPujian = PraiseTexts[no - 1];
     }
 
     /// <summary>Speaks the name of the vehicle with picture key "pic1" … "pic26".</summary>
@@ -124,52 +130,17 @@ public sealed partial class Root
         player.Play();
     }
 
-    /// <summary>The players <see cref="stopSfx"/> stops: every named-sound and praise player.</summary>
-    IEnumerable<AudioSource> SfxPlayers()
-    {
-        yield return buttonFx;
-        yield return salahFx;
-        yield return terpasangFx;
-        yield return bintangFx;
-        yield return komplitFx;
-        yield return menuFx;
-        yield return pilihPermainanFx;
-        yield return tebakSuaraFx;
-        yield return menjodohkanFx;
-        yield return mencocokkanFx;
-        yield return tebakNamaFx;
-        yield return pilihHurufFx;
-        yield return menghitungFx;
-        yield return acakKataFx;
-        yield return menulisHurufFx;
-        yield return mengingatFx;
-        yield return puzzleFx;
-        yield return aturHurufFx;
-        yield return helpAcakKataFx;
-        yield return helpAturHurufFx;
-        yield return helpTebakSuaraFx;
-        yield return helpMencocokkanFx;
-        yield return helpMenghitungFx;
-        yield return helpPuzzleFx;
-        yield return helpMengingatFx;
-        yield return helpMenjodohkanFx;
-        yield return helpTebakNamaFx;
-        yield return helpMenulisHurufFx;
-        yield return korekFx;
-        yield return pujian1Fx;
-        yield return pujian2Fx;
-        yield return pujian3Fx;
-        yield return pujian4Fx;
-    }
-
     /// <summary>Stops the named sounds and praises; vehicle names and sounds and the music go on.</summary>
     public void stopSfx()
     {
-        foreach (var p in SfxPlayers()) p.Stop();
+        foreach (var p in sfx) p.Stop();
     }
 
     public void stopNamaObjekFx() => namaObjekFx.Stop();
     public void stopSuaraObjekFx() => suaraObjekFx.Stop();
+
+    /// <summary>Whether a vehicle's sound is playing now (Tebak Suara shows it on screen).</summary>
+    public bool SuaraObjekPlaying => suaraObjekFx.isPlaying;
 
     /// <summary>Starts or stops the music; music that is playing is never restarted.</summary>
     public void PlayMusic(bool play)

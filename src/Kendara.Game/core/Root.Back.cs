@@ -14,10 +14,10 @@ public sealed partial class Root
         {
             case 2:
                 NormalizeVar();
-                SceneFader.instance!.StartCoroutine(SceneFader.instance.FadeInOut("PilihPermainan"));
+                SceneFader.instance!.StartCoroutine(SceneFader.instance.FadeInOut(SceneNames.PilihPermainan));
                 break;
             case 1:
-                SceneFader.instance!.StartCoroutine(SceneFader.instance.FadeInOut("Menu"));
+                SceneFader.instance!.StartCoroutine(SceneFader.instance.FadeInOut(SceneNames.Menu));
                 break;
         }
     }

@@ -5,38 +5,14 @@ namespace Kendara.Game;
 /// vehicle catalogue, every sound player and the advertising objects. Sound, back key and ads
 /// are in the other partial files of this class.
 /// </summary>
-public sealed partial class Root : Behaviour
+public sealed partial class Root : PersistentSingleton<Root>
 {
-    static readonly RuntimeLocal<Root> current = new();
-
-    /// <summary>The single live instance.</summary>
-    public static Root? instance
-    {
-        get => current.Value;
-        set => current.Value = value;
-    }
-
     public int noBahasa = 1;
     public GameObject? shapeManager;
     AudioSource? musicSource;
     public AudioClip[] musicClip = Array.Empty<AudioClip>();
     public AudioClip[] namaObjekClip = Array.Empty<AudioClip>();
     public AudioClip[] suaraObjekClip = Array.Empty<AudioClip>();
-
-    public AudioClip? buttonClip, terpasangClip, bintangClip, menuClip, pilihPermainanClip, aturHurufClip, mengingatClip,
-        puzzleClip, tebakNamaClip, acakKataClip, menghitungClip, menjodohkanClip, mencocokkanClip, pilihHurufClip,
-        menulisHurufClip, tebakSuaraClip, salahClip, komplitClip, pujian1Clip, pujian2Clip, pujian3Clip, pujian4Clip,
-        korekClip, helpAcakKataClip, helpTebakSuaraClip, helpMencocokkanClip, helpMenghitungClip, helpPuzzleClip,
-        helpMengingatClip, helpMenjodohkanClip, helpTebakNamaClip, helpMenulisHurufClip, helpAturHurufClip;
-
-    AudioSource buttonFx = null!, terpasangFx = null!, bintangFx = null!, menuFx = null!, pilihPermainanFx = null!,
-        aturHurufFx = null!, mengingatFx = null!, puzzleFx = null!, tebakNamaFx = null!, acakKataFx = null!,
-        menghitungFx = null!, menjodohkanFx = null!, mencocokkanFx = null!, pilihHurufFx = null!, menulisHurufFx = null!,
-        tebakSuaraFx = null!, salahFx = null!, komplitFx = null!, pujian1Fx = null!, pujian2Fx = null!, pujian3Fx = null!,
-        pujian4Fx = null!, namaObjekFx = null!, suaraObjekFx = null!, korekFx = null!, helpAcakKataFx = null!,
-        helpTebakSuaraFx = null!, helpMencocokkanFx = null!, helpMenghitungFx = null!, helpPuzzleFx = null!,
-        helpMengingatFx = null!, helpMenjodohkanFx = null!, helpTebakNamaFx = null!, helpMenulisHurufFx = null!,
-        helpAturHurufFx = null!;
 
     public bool rootMusik = true;
     public bool soundOn = true;
@@ -73,14 +49,19 @@ public sealed partial class Root : Behaviour
     protected override void Awake()
     {
         tempGambarIntro = GambarIntro;
-        if (!PersistentSingleton.Claim(current, this)) return;
+        base.Awake();
+    }
+
+    protected override void OnBecameInstance()
+    {
+        rootMusik = soundOn = MusicSetting.Enabled;
         musicSource = GetComponent<AudioSource>();
         CreatePlayers();
     }
 
     protected override void Start()
     {
-        if (instance != this) return;
+        if (!IsInstance) return;
         if (!PlayerPrefs.HasKey("Game Initialized"))
         {
             foreach (var (key, value) in FirstRunEntries) PlayerPrefs.SetInt(key, value);

@@ -6,20 +6,10 @@ namespace Kendara.Game;
 /// The persistent fader: darkens the screen, loads the next scene while it is dark and clears
 /// it again, timed in real seconds so it also runs while game time is paused.
 /// </summary>
-public sealed class SceneFader : Behaviour
+public sealed class SceneFader : PersistentSingleton<SceneFader>
 {
-    static readonly RuntimeLocal<SceneFader> current = new();
-
-    public static SceneFader? instance
-    {
-        get => current.Value;
-        set => current.Value = value;
-    }
-
     public GameObject? fadePanel;
     public Animator? fadeAnim;
-
-    protected override void Awake() => PersistentSingleton.Claim(current, this);
 
     /// <summary>Fades to the named scene (or, with null, just fades).</summary>
     public void LoadLevel(string? level) => StartCoroutine(FadeInOut(level));

@@ -42,7 +42,7 @@ public sealed record GameSettings
     public ScoreRule Score { get; init; } = ScoreRule.Mistakes;
 
     /// <summary>Where back and menu lead.</summary>
-    public string ExitScene { get; init; } = "PilihPermainan";
+    public string ExitScene { get; init; } = SceneNames.PilihPermainan;
     /// <summary>Level label prefix and suffix around <c>tingkat</c>.</summary>
     public string LevelPrefix { get; init; } = "LEVEL ";
     public string LevelSuffix { get; init; } = " / 10";
@@ -59,63 +59,63 @@ public sealed record GameSettings
 
     public static readonly GameSettings TebakNama = new()
     {
-        Scene = "GameTebakNama", HelpSound = "help tebak nama", BestScoreKey = "BestScoreTebakNama", ReshuffleKind = 2,
+        Scene = SceneNames.GameTebakNama, HelpSound = "help tebak nama", BestScoreKey = "BestScoreTebakNama", ReshuffleKind = 2,
         Praise = PraiseForm.Mascot,
     };
 
     public static readonly GameSettings TebakSuara = new()
     {
-        Scene = "GameTebakSuara", HelpSound = "help tebak suara", BestScoreKey = "BestScoreTebakSuara", ReshuffleKind = 2,
+        Scene = SceneNames.GameTebakSuara, HelpSound = "help tebak suara", BestScoreKey = "BestScoreTebakSuara", ReshuffleKind = 2,
         Praise = PraiseForm.Plain,
     };
 
     public static readonly GameSettings AcakKata = new()
     {
-        Scene = "GameAcakKata", HelpSound = "help acak kata", BestScoreKey = "BestScoreAcakKata", ReshuffleKind = 2,
+        Scene = SceneNames.GameAcakKata, HelpSound = "help acak kata", BestScoreKey = "BestScoreAcakKata", ReshuffleKind = 2,
         Praise = PraiseForm.Mascot,
     };
 
     public static readonly GameSettings Mencocokkan = new()
     {
-        Scene = "GameMencocokkan", HelpSound = "help mencocokkan", BestScoreKey = "BestScoreMencocokkan", ReshuffleKind = 2,
+        Scene = SceneNames.GameMencocokkan, HelpSound = "help mencocokkan", BestScoreKey = "BestScoreMencocokkan", ReshuffleKind = 2,
         Praise = PraiseForm.Plain, HasBlinkBox = true,
     };
 
     public static readonly GameSettings Menghitung = new()
     {
-        Scene = "GameMenghitung", HelpSound = "help menghitung", BestScoreKey = "BestScoreMenghitung", ReshuffleKind = 3,
+        Scene = SceneNames.GameMenghitung, HelpSound = "help menghitung", BestScoreKey = "BestScoreMenghitung", ReshuffleKind = 3,
         Praise = PraiseForm.Mascot, HasBlinkBox = true,
     };
 
     public static readonly GameSettings Mengingat = new()
     {
-        Scene = "GameMengingat", HelpSound = "help mengingat", BestScoreKey = "BestScoreMengingat", ReshuffleKind = null,
+        Scene = SceneNames.GameMengingat, HelpSound = "help mengingat", BestScoreKey = "BestScoreMengingat", ReshuffleKind = null,
         Praise = PraiseForm.Mascot, HasBlinkBox = true, HelpTracksAdaHelp = false,
     };
 
     public static readonly GameSettings Puzzle = new()
     {
-        Scene = "GamePuzzle", HelpSound = "help puzzle", BestScoreKey = "BestScorePuzzle", ReshuffleKind = 2,
+        Scene = SceneNames.GamePuzzle, HelpSound = "help puzzle", BestScoreKey = "BestScorePuzzle", ReshuffleKind = 2,
         Praise = PraiseForm.Mascot, HasBlinkBox = true,
     };
 
     public static readonly GameSettings Menjodohkan = new()
     {
-        Scene = "GameMenjodohkan", HelpSound = "help menjodohkan", BestScoreKey = "BestScoreMenjodohkan", ReshuffleKind = 2,
+        Scene = SceneNames.GameMenjodohkan, HelpSound = "help menjodohkan", BestScoreKey = "BestScoreMenjodohkan", ReshuffleKind = 2,
         Praise = PraiseForm.Plain, HasBlinkBox = true, MistakePlaysSalah = true,
     };
 
     public static readonly GameSettings AturHuruf = new()
     {
-        Scene = "GameAturHuruf", HelpSound = "help atur huruf", BestScoreKey = "BestScoreAturHuruf", ReshuffleKind = null,
+        Scene = SceneNames.GameAturHuruf, HelpSound = "help atur huruf", BestScoreKey = "BestScoreAturHuruf", ReshuffleKind = null,
         Praise = PraiseForm.InsideGame, Score = ScoreRule.Time,
     };
 
     /// <summary>The bare shell of "Game1": no mechanics, no help, no best score, back to the main menu.</summary>
     public static readonly GameSettings Game1 = new()
     {
-        Scene = "Game1", HelpSound = null, BestScoreKey = null, ReshuffleKind = null,
-        Praise = PraiseForm.Win, ExitScene = "Menu", LevelPrefix = "Level ", LevelSuffix = "",
+        Scene = SceneNames.Game1, HelpSound = null, BestScoreKey = null, ReshuffleKind = null,
+        Praise = PraiseForm.Win, ExitScene = SceneNames.Menu, LevelPrefix = "Level ", LevelSuffix = "",
         FlashOnMistake = false, FullEndBox = false, BackKey = false,
     };
 

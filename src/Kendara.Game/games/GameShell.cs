@@ -72,13 +72,26 @@ public abstract class GameShell : Behaviour
 
     /// <summary>
     /// A solved level, the same in every game once its success sound has played: one level up,
-    /// then the praise and reload while levels remain, else the end box at once.
+    /// then the praise and reload while levels remain, else the end box at once. The praise runs
+    /// on <paramref name="host"/> when given (a drag piece, a board), else on this controller.
     /// </summary>
-    protected void LevelSolved()
+    public void LevelSolved(Behaviour? host = null)
     {
         R.tingkat++;
-        if (R.tingkat <= 10) StartCoroutine(ShowAnimBox());
+        if (R.tingkat <= 10) StartAnimBox(host);
         else ShowEndBox();
+    }
+
+    /// <summary>
+    /// Starts the praise and reload of <see cref="ShowAnimBox"/> on <paramref name="host"/>, or on
+    /// this controller when none is given, and returns the running sequence. A host that has
+    /// just been switched off or removed (a piece put away on its drop) could not run it and the
+    /// level would never reload, so the controller runs it instead.
+    /// </summary>
+    public Coroutine StartAnimBox(Behaviour? host = null)
+    {
+        var runner = host != null && !host.IsDestroyed && host.gameObject.activeInHierarchy ? host : this;
+        return runner.StartCoroutine(ShowAnimBox());
     }
 
     /// <summary>Counts one wrong answer: flash, one more mistake, new label.</summary>
@@ -93,7 +106,8 @@ public abstract class GameShell : Behaviour
 
     /// <summary>
     /// The praise after a solved level (while <c>tingkat</c> is still at most 10), then the
-    /// reload that builds the next level. The caller starts the returned sequence.
+    /// reload that builds the next level. The caller yields or starts the returned sequence;
+    /// <see cref="StartAnimBox"/> starts it in one call.
     /// </summary>
     public IEnumerator ShowAnimBox()
     {

@@ -10,6 +10,6 @@ public sealed class CreditsController : Behaviour
     public void BackPress()
     {
         Root.instance!.playSfx("button");
-        SceneFader.instance!.LoadLevel("Menu");
+        SceneFader.instance!.LoadLevel(SceneNames.Menu);
     }
 }

@@ -37,28 +37,28 @@ public sealed class GamesController : Behaviour
         R.InterAdsCounterIncrease();
     }
 
-    public void IntroPress() => Open("Intro", null);
+    public void IntroPress() => Open(SceneNames.Intro, null);
 
-    public void GameTebakSuaraPress() => Open("GameTebakSuara", 2, () =>
+    public void GameTebakSuaraPress() => Open(SceneNames.GameTebakSuara, 2, () =>
     {
         R.soundOn = false;
         R.PlayMusic(false);
     });
 
-    public void Menulis1Press() => Open("PilihHurufBesar", 2, () => R.jenisMenulis = "huruf");
-    public void Menulis2Press() => Open("PilihHurufKecil", 2, () => R.jenisMenulis = "angka");
-    public void GameMencocokkanPress() => Open("GameMencocokkan", 2);
-    public void GameMenjodohkanPress() => Open("GameMenjodohkan", 2);
-    public void GameAcakKataPress() => Open("GameAcakKata", 2);
-    public void GameMenghitungPress() => Open("GameMenghitung", 3);
-    public void GameMengingatPress() => Open("GameMengingat", 2);
-    public void GameTebakNamaPress() => Open("GameTebakNama", 2);
-    public void GamePuzzlePress() => Open("GamePuzzle", 2);
-    public void GameAturHurufPress() => Open("GameAturHuruf", 2);
+    public void Menulis1Press() => Open(SceneNames.PilihHurufBesar, 2, () => R.jenisMenulis = "huruf");
+    public void Menulis2Press() => Open(SceneNames.PilihHurufKecil, 2, () => R.jenisMenulis = "angka");
+    public void GameMencocokkanPress() => Open(SceneNames.GameMencocokkan, 2);
+    public void GameMenjodohkanPress() => Open(SceneNames.GameMenjodohkan, 2);
+    public void GameAcakKataPress() => Open(SceneNames.GameAcakKata, 2);
+    public void GameMenghitungPress() => Open(SceneNames.GameMenghitung, 3);
+    public void GameMengingatPress() => Open(SceneNames.GameMengingat, 2);
+    public void GameTebakNamaPress() => Open(SceneNames.GameTebakNama, 2);
+    public void GamePuzzlePress() => Open(SceneNames.GamePuzzle, 2);
+    public void GameAturHurufPress() => Open(SceneNames.GameAturHuruf, 2);
 
     public void HomePress()
     {
         R.playSfx("button");
-        SceneFader.instance!.LoadLevel("Menu");
+        SceneFader.instance!.LoadLevel(SceneNames.Menu);
     }
 }

@@ -89,7 +89,10 @@ public sealed class IntroController : Behaviour
         yield return new WaitForSeconds(0.1f);
     }
 
-    /// <summary>A disabled arrow takes no taps and is drawn half transparent.</summary>
+    /// <summary>
+    /// A disabled arrow takes no taps and is drawn half transparent in its own colours (the
+    /// scene gives the arrows a plain white disabled tint, so nothing greys or dims them further).
+    /// </summary>
     static void SetButton(Button? b, bool enabled)
     {
         if (b == null) return;
@@ -159,7 +162,7 @@ public sealed class IntroController : Behaviour
     {
         R.playSfx("button");
         R.NormalizeVar();
-        SceneFader.instance!.LoadLevel("PilihPermainan");
+        SceneFader.instance!.LoadLevel(SceneNames.PilihPermainan);
         R.ChangeMusic(0);
     }
 

@@ -30,12 +30,12 @@ public sealed class LevelController : Behaviour
         Root.instance!.playSfx("button");
         var label = btn.GetComponentInChildren<Text>(true)?.text ?? "";
         if (int.TryParse(label, NumberStyles.Integer, CultureInfo.InvariantCulture, out var level)) Root.instance.tingkat = level;
-        SceneFader.instance!.LoadLevel("Game" + label);
+        SceneFader.instance!.LoadLevel(SceneNames.Game(label));
     }
 
     public void BackPress()
     {
         Root.instance!.playSfx("button");
-        SceneFader.instance!.LoadLevel("Menu");
+        SceneFader.instance!.LoadLevel(SceneNames.Menu);
     }
 }

@@ -30,14 +30,17 @@ public sealed class MenuController : Behaviour
 
     protected override void Update()
     {
-        if (Input.GetKeyDown(KeyCode.Escape)) ExitBox?.SetActive(true);
+        if (!Input.GetKeyDown(KeyCode.Escape) || ExitBox == null) return;
+        // Drawn over whatever box is open (the first language box, the options), so its buttons can be reached.
+        ExitBox.SetActive(true);
+        ExitBox.transform.SetAsLastSibling();
     }
 
     public void FirstFlagPress(int no)
     {
         R.playSfx("button");
         R.noBahasa = no;
-        Fader.LoadLevel("Menu");
+        Fader.LoadLevel(SceneNames.Menu);
         R.starter = false;
         R.PlayMusic(R.soundOn);
     }
@@ -45,13 +48,13 @@ public sealed class MenuController : Behaviour
     public void IntroPress()
     {
         R.playSfx("button");
-        Fader.LoadLevel("Intro");
+        Fader.LoadLevel(SceneNames.Intro);
     }
 
     public void GamePress()
     {
         R.playSfx("button");
-        Fader.LoadLevel("PilihPermainan");
+        Fader.LoadLevel(SceneNames.PilihPermainan);
     }
 
     public void OptionsPress()
@@ -64,7 +67,7 @@ public sealed class MenuController : Behaviour
     public void CreditsPress()
     {
         R.playSfx("button");
-        Fader.LoadLevel("Credits");
+        Fader.LoadLevel(SceneNames.Credits);
     }
 
     public void FlagPress()
@@ -79,6 +82,7 @@ public sealed class MenuController : Behaviour
         R.playSfx("button");
         R.rootMusik = !R.rootMusik;
         R.soundOn = !R.soundOn;
+        MusicSetting.Enabled = R.rootMusik;
         R.PlayMusic(R.soundOn);
         OptionsChangeSpeaker?.ubahGambar();
     }
@@ -95,7 +99,7 @@ public sealed class MenuController : Behaviour
     public void CloseButton()
     {
         R.playSfx("button");
-        Fader.LoadLevel("Menu");
+        Fader.LoadLevel(SceneNames.Menu);
     }
 
     public void QuitGame() => Application.Quit();
@@ -116,7 +120,7 @@ public sealed class MenuController : Behaviour
     {
         R.playSfx("button");
         PlayerPrefs.SetInt("GDPR", 123);
-        Fader.LoadLevel("Menu");
+        Fader.LoadLevel(SceneNames.Menu);
     }
 
     public void DisagreeBtn()

@@ -183,6 +183,9 @@ public sealed class ScrollRectSnap : Behaviour
             // Targets carry at most two decimals, so the glide counts as done once it rounds onto one.
             if (Mathf.Approximately((float)Math.Round(h, 2), targetH))
             {
+                // The glide ends within half a hundredth of its target, which on a long strip is
+                // a visible sliver of a picture: it settles exactly on the target instead.
+                scroll.horizontalNormalizedPosition = h = targetH;
                 LerpH = false;
                 var n = FindNearest(h, Points);
                 var (edge, index) = n == Last ? (1, n) : n > 0 ? (0, n) : (-1, 0);

@@ -17,7 +17,7 @@ public static class TracingMenu
         DestroyShapesManager();
         r.playSfx("button");
         r.NormalizeVar();
-        SceneFader.instance!.LoadLevel("PilihPermainan");
+        SceneFader.instance!.LoadLevel(SceneNames.PilihPermainan);
     }
 
     static void DestroyShapesManager()

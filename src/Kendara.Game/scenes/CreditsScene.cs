@@ -3,7 +3,7 @@ namespace Kendara.Game.Scenes;
 /// <summary>"Credits": who made the game, on a card, with the back button.</summary>
 public static class CreditsScene
 {
-    public const string Name = "Credits";
+    public const string Name = SceneNames.Credits;
 
     [Scene(Name)]
     public static void Build(Scene scene)

@@ -1,11 +1,16 @@
 namespace Kendara.Game.Scenes;
 
-/// <summary>"Game1": the bare game chrome with no game in it (level selection leads here).</summary>
+/// <summary>
+/// "Game1" and the level screens "Game2" and "Game3" the level selection also opens: the bare
+/// game chrome with no game in it. Each level plays on as "Game1", the generic game's own scene.
+/// </summary>
 public static class Game1Scene
 {
-    public const string Name = "Game1";
+    public const string Name = SceneNames.Game1;
 
     [Scene(Name)]
+    [Scene(SceneNames.Game2)]
+    [Scene(SceneNames.Game3)]
     public static void Build(Scene scene)
     {
         var chrome = GameChrome.Build<GameController>(

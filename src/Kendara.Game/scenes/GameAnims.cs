@@ -151,21 +151,4 @@ public static class GameAnims
         c.defaultState = "Appear";
         return Anim.Attach(balloon.gameObject, c);
     }
-
-    /// <summary>The help box's pointing hand: it presses down on the picture and lifts again.</summary>
-    public static Animator Tap(Image hand)
-    {
-        var rt = hand.rectTransform;
-        var x = rt.anchoredPosition.x;
-        var y = rt.anchoredPosition.y;
-        var clip = Clip("Tap", loop: true);
-        clip.AddCurve("", AnimProperty.AnchoredPositionX,
-            new Keyframe(0, x + 20, Ease.InOutSine), new Keyframe(0.45f, x, Ease.Constant), new Keyframe(0.75f, x, Ease.InOutSine), new Keyframe(1.2f, x + 20));
-        clip.AddCurve("", AnimProperty.AnchoredPositionY,
-            new Keyframe(0, y - 20, Ease.InOutSine), new Keyframe(0.45f, y, Ease.Constant), new Keyframe(0.75f, y, Ease.InOutSine), new Keyframe(1.2f, y - 20));
-        clip.AddCurve("", AnimProperty.Scale,
-            new Keyframe(0, 1, Ease.Constant), new Keyframe(0.45f, 1, Ease.OutQuad), new Keyframe(0.55f, 0.86f, Ease.OutQuad),
-            new Keyframe(0.75f, 1));
-        return Anim.Single(hand.gameObject, clip);
-    }
 }

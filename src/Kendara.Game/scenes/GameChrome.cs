@@ -9,6 +9,13 @@ public sealed class ChromeOptions
     public Color Sky { get; init; } = Color.Rgb(150, 210, 250);
     /// <summary>Show the question banner.</summary>
     public bool Question { get; init; } = true;
+    /// <summary>
+    /// Give the question banner a picture at its left, beside the text (<see cref="GameChrome.QuestionPicture"/>);
+    /// the sprite shown first, or null for no picture.
+    /// </summary>
+    public string? QuestionPicture { get; init; }
+    /// <summary>What the hand in the help box demonstrates: the game's own gesture.</summary>
+    public HelpDemo Help { get; init; } = HelpDemo.Tap();
 }
 
 /// <summary>
@@ -24,6 +31,8 @@ public sealed class GameChrome
     /// <summary>The middle of the screen, between the banner and the bottom strip (1920×1080 reference, centred).</summary>
     public RectTransform PlayArea { get; private init; } = null!;
     public Text? Question { get; private init; }
+    /// <summary>The picture beside the question text, when the options ask for one.</summary>
+    public Image? QuestionPicture { get; private init; }
     public Button? Speaker { get; private init; }
 
     public static readonly Color FlashColor = new(0.95f, 0.12f, 0.1f, 0.5f);
@@ -53,11 +62,21 @@ public sealed class GameChrome
         shell.scoreShow = Ui.Pill(canvas, "Mistakes", "", new Vector2(260, -40), new Vector2(440, 100), Pin.Top, 50);
 
         Text? question = null;
+        Image? questionPicture = null;
         Button? speaker = null;
         if (options.Question)
         {
             var banner = Banner(canvas, "Question", "pill_white", new Vector2(0, -170), new Vector2(1360, 130), Pin.Top);
-            question = Ui.Label(banner, "Text", "", 60, new Vector2(-30, 0), new Vector2(1180, 110));
+            if (options.QuestionPicture is { } picture)
+            {
+                // The picture stands a little taller than the pill, so it reads at a glance; the text moves right of it.
+                questionPicture = Ui.Image(banner, "Picture", picture, new Vector2(40, 0), new Vector2(170, 170), Pin.Left);
+                question = Ui.Label(banner, "Text", "", 60, new Vector2(40, 0), new Vector2(900, 110));
+            }
+            else
+            {
+                question = Ui.Label(banner, "Text", "", 60, new Vector2(-30, 0), new Vector2(1180, 110));
+            }
             if (speakerPress != null)
                 speaker = Ui.Icon(banner, "Speaker", "btn_speaker", new Vector2(-10, 0), speakerPress, Pin.Right, 150);
         }
@@ -70,10 +89,10 @@ public sealed class GameChrome
         if (settings.HasBlinkBox) shell.BlinkBox = flash.gameObject;
 
         PraiseBox(canvas, shell);
-        if (settings.HelpSound != null) HelpBox(canvas, shell, settings.HelpSound);
+        if (settings.HelpSound != null) HelpBox(canvas, shell, settings.HelpSound, options.Help);
         EndBox(canvas, shell);
 
-        return new GameChrome { Canvas = canvas, PlayArea = play, Question = question, Speaker = speaker };
+        return new GameChrome { Canvas = canvas, PlayArea = play, Question = question, QuestionPicture = questionPicture, Speaker = speaker };
     }
 
     static void PraiseBox(RectTransform canvas, GameShell shell)
@@ -105,7 +124,7 @@ public sealed class GameChrome
         }
     }
 
-    static void HelpBox(RectTransform canvas, GameShell shell, string helpSound)
+    static void HelpBox(RectTransform canvas, GameShell shell, string helpSound, HelpDemo demo)
     {
         var (box, card) = Ui.Box(canvas, "HelpBox", "box_help", new Vector2(1200, 760));
         shell.HelpBox = box;
@@ -114,11 +133,8 @@ public sealed class GameChrome
         var text = Ui.Label(card, "Text", words, 50, new Vector2(0, 135), new Vector2(1040, 150), bold: false);
         text.wrap = true;
 
-        // A small picture being tapped, so the help also shows what to do.
-        var example = Ui.Image(card, "Example", "frame", new Vector2(-30, -30), new Vector2(160, 160));
-        Ui.Image(example.transform, "Picture", "pic8", Vector2.zero, new Vector2(126, 126));
-        var hand = Ui.Image(card, "Hand", "hand", new Vector2(55, -82), new Vector2(120, 120));
-        GameAnims.Tap(hand);
+        // The hand performs the game's gesture on small pictures, so the help also shows what to do.
+        demo.Build(card, new Vector2(0, -30));
         Ui.Icon(card, "Speaker", "btn_speaker", new Vector2(-150, 70), shell.HelpBoxSpeakerPress, Pin.Bottom, 160);
         Ui.Icon(card, "Close", "btn_close", new Vector2(150, 70), shell.HelpBoxBackPress, Pin.Bottom, 160);
     }
@@ -154,20 +170,24 @@ public sealed class GameChrome
     public static readonly Vector2 PictureSize = new(310, 310);
 
     /// <summary>
-    /// Four big answer pictures in a row for the picking games: frames "Slot1" … "Slot4" with a
-    /// "Picture" button inside each; every button passes itself to <paramref name="press"/>.
+    /// Answer pictures for the picking and card games: frames "Slot1" … "SlotN" laid out by
+    /// <see cref="SlotGrid.Fit"/> to fit the play area (four make one row of big frames), each
+    /// with a "Picture" button inside that passes itself to <paramref name="press"/>. The buttons
+    /// show "pic1" … until the game puts its own pictures on them; <paramref name="frame"/> is
+    /// the frame's sprite ("frame", "card_back", "tile_slot" …).
     /// </summary>
-    public static (Image[] frames, Button[] buttons) PictureSlots(RectTransform playArea, Action<Button> press)
+    public static (Image[] frames, Button[] buttons) PictureSlots(RectTransform playArea, Action<Button> press,
+        int count = 4, int columns = 0, string frame = "frame")
     {
-        const float pitch = 440;
-        var frames = new Image[4];
-        var buttons = new Button[4];
-        for (var k = 0; k < 4; k++)
+        var grid = SlotGrid.Fit(count, playArea.sizeDelta, columns);
+        var frames = new Image[count];
+        var buttons = new Button[count];
+        for (var k = 0; k < count; k++)
         {
-            var frame = Ui.Image(playArea, "Slot" + (k + 1), "frame", new Vector2((k - 1.5f) * pitch, 0), FrameSize);
+            var slot = Ui.Image(playArea, "Slot" + (k + 1), frame, grid.Position(k), grid.Frame);
             Button button = null!;
-            button = Ui.Button(frame.transform, "Picture", "pic" + (k + 1), Vector2.zero, PictureSize, () => press(button));
-            frames[k] = frame;
+            button = Ui.Button(slot.transform, "Picture", "pic" + (k % 26 + 1), Vector2.zero, grid.Picture, () => press(button));
+            frames[k] = slot;
             buttons[k] = button;
         }
         return (frames, buttons);

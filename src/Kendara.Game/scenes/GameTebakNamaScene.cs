@@ -3,7 +3,7 @@ namespace Kendara.Game.Scenes;
 /// <summary>"GameTebakNama": the spoken and written name above four big pictures in frames.</summary>
 public static class GameTebakNamaScene
 {
-    public const string Name = "GameTebakNama";
+    public const string Name = SceneNames.GameTebakNama;
 
     [Scene(Name)]
     public static void Build(Scene scene)

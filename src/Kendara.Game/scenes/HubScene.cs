@@ -3,7 +3,7 @@ namespace Kendara.Game.Scenes;
 /// <summary>"PilihPermainan": a grid of twelve game buttons, each with a picture and its name, and the home button.</summary>
 public static class HubScene
 {
-    public const string Name = "PilihPermainan";
+    public const string Name = SceneNames.PilihPermainan;
 
     [Scene(Name)]
     public static void Build(Scene scene)

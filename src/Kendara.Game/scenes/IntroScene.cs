@@ -7,12 +7,17 @@ namespace Kendara.Game.Scenes;
 /// </summary>
 public static class IntroScene
 {
-    public const string Name = "Intro";
+    public const string Name = SceneNames.Intro;
 
-    /// <summary>Distance between thumbnails; seven fit the strip, so 19 more lie outside it.</summary>
-    public const float ThumbPitch = 170;
-    public const float ThumbSize = 124;
-    public const int VisibleThumbs = 7;
+    /// <summary>
+    /// Six thumbnails fit the strip. The strip snaps to 21 positions, 20 steps over the 20
+    /// thumbnails that lie outside it, so every snapped position is a whole number of
+    /// thumbnails along and shows six whole ones.
+    /// </summary>
+    public const float ThumbPitch = 198;
+    public const float ThumbSize = 136;
+    public const int VisibleThumbs = 6;
+    public const int SnapPositions = 21;
 
     [Scene(Name)]
     public static void Build(Scene scene)
@@ -35,6 +40,13 @@ public static class IntroScene
 
         intro.BackBtn = Ui.Icon(canvas, "BackBtn", "btn_prev", new Vector2(-560, 232), intro.BackPress, size: 190);
         intro.NextBtn = Ui.Icon(canvas, "NextBtn", "btn_next", new Vector2(560, 232), intro.NextPress, size: 190);
+        // A disabled arrow shows through its own half alpha only, not greyed by the button's disabled tint.
+        foreach (var arrow in new[] { intro.BackBtn, intro.NextBtn })
+        {
+            var colors = arrow.colors;
+            colors.disabledColor = Color.white;
+            arrow.colors = colors;
+        }
         intro.SpeakerBtn = Ui.Icon(canvas, "SpeakerBtn", "btn_speaker", new Vector2(-570, -80), intro.SpeakerPress, size: 130);
         Ui.Icon(canvas, "SuaraBtn", "btn_sound", new Vector2(570, -80), intro.SuaraPress, size: 130);
 
@@ -43,7 +55,7 @@ public static class IntroScene
 
     /// <summary>
     /// The thumbnail strip: a clipped horizontal scroll view whose content holds one button per
-    /// vehicle (a white tile with the picture on it); dragging it snaps to 21 evenly spaced positions.
+    /// vehicle (a white tile with the picture on it); dragging it snaps to positions a whole thumbnail apart.
     /// </summary>
     static void Strip(RectTransform canvas, IntroController intro)
     {
@@ -68,7 +80,7 @@ public static class IntroScene
         scroll.horizontalNormalizedPosition = 0;
 
         var snap = view.gameObject.AddComponent<ScrollRectSnap>();
-        snap.screens = 21;
+        snap.screens = SnapPositions;
         snap.snapSpeed = 10;
         snap.inertiaCutoffMagnitude = 300;
         snap.controllTag = "Galeri";

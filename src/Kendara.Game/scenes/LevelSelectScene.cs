@@ -3,7 +3,7 @@ namespace Kendara.Game.Scenes;
 /// <summary>"PilihLevel": ten level buttons, levels above 3 locked, and a back button.</summary>
 public static class LevelSelectScene
 {
-    public const string Name = "PilihLevel";
+    public const string Name = SceneNames.PilihLevel;
 
     [Scene(Name)]
     public static void Build(Scene scene)

@@ -3,7 +3,7 @@ namespace Kendara.Game.Scenes;
 /// <summary>"Menu": logo, the four big buttons, options, exit and first language boxes, drifting clouds and twinkling stars.</summary>
 public static class MenuScene
 {
-    public const string Name = "Menu";
+    public const string Name = SceneNames.Menu;
 
     [Scene(Name)]
     public static void Build(Scene scene)
@@ -23,11 +23,10 @@ public static class MenuScene
         var menuBox = Ui.Rect(canvas, "MenuBox", Vector2.zero, new Vector2(1920, 1080));
         var logo = Ui.Image(menuBox, "Logo", "logo", new Vector2(0, -40), new Vector2(880, 316), Pin.Top);
         Anim.Breathe(logo);
-        var size = new Vector2(560, 150);
-        Ui.Button(menuBox, "Galeri", "pill_orange", new Vector2(-310, -20), size, menu.IntroPress, label: "Galeri", labelSize: 60);
-        Ui.Button(menuBox, "Permainan", "pill_green", new Vector2(310, -20), size, menu.GamePress, label: "Permainan", labelSize: 60);
-        Ui.Button(menuBox, "Pengaturan", "pill_blue", new Vector2(-310, -200), size, menu.OptionsPress, label: "Pengaturan", labelSize: 60);
-        Ui.Button(menuBox, "Tentang", "pill_purple", new Vector2(310, -200), size, menu.CreditsPress, label: "Tentang", labelSize: 60);
+        MenuButton(menuBox, "Galeri", "pill_orange", "icon_galeri", new Vector2(-310, -20), menu.IntroPress);
+        MenuButton(menuBox, "Permainan", "pill_green", "icon_permainan", new Vector2(310, -20), menu.GamePress);
+        MenuButton(menuBox, "Pengaturan", "pill_blue", "icon_pengaturan", new Vector2(-310, -200), menu.OptionsPress);
+        MenuButton(menuBox, "Tentang", "pill_purple", "icon_tentang", new Vector2(310, -200), menu.CreditsPress);
         menu.MenuBox = menuBox.gameObject;
         menuBox.gameObject.SetActive(false);
 
@@ -35,6 +34,18 @@ public static class MenuScene
         menu.ExitBox = ExitBox(canvas, menu);
         menu.FirstBox = FirstBox(canvas, menu);
         menu.OpenLink = LinkBox(canvas, menu);
+    }
+
+    /// <summary>A big pill of the menu with its picture at the left, so a child who can't read yet tells them apart.</summary>
+    static Button MenuButton(RectTransform parent, string word, string pill, string icon, Vector2 pos, Action press)
+    {
+        var size = new Vector2(560, 150);
+        var button = Ui.Button(parent, word, pill, pos, size, press, label: word, labelSize: 60);
+        Ui.Image(button.transform, "Icon", icon, new Vector2(14, 0), new Vector2(124, 124), Pin.Left);
+        var label = (RectTransform)button.transform.Find("Text")!;
+        label.anchoredPosition = new Vector2(62, 0);
+        label.sizeDelta = new Vector2(size.x - 170, size.y - 16);
+        return button;
     }
 
     static GameObject OptionsBox(Transform canvas, MenuController menu)
@@ -65,6 +76,7 @@ public static class MenuScene
         icon.offSprite = Resources.LoadSprite("btn_captions_off");
 
         Ui.Button(card, "Close", "pill_green", new Vector2(0, 90), new Vector2(420, 120), menu.CloseButton, Pin.Bottom, "Tutup");
+        ParentCornerBox.Build(canvas, card, menu);
         return box;
     }
 

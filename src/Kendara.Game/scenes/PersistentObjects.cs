@@ -29,40 +29,7 @@ public static class PersistentObjects
         root.namaObjekClip = Enumerable.Range(1, 26).Select(i => Resources.LoadClip("nama pic" + i)).ToArray();
         root.suaraObjekClip = Enumerable.Range(1, 27).Select(i => Resources.LoadClip("suara pic" + i)).ToArray();
         root.GambarIntro = Enumerable.Range(1, 26).Select(i => Resources.LoadSprite("pic" + i)).ToArray();
-        AudioClip C(string key) => Resources.LoadClip(key);
-        root.buttonClip = C("button");
-        root.terpasangClip = C("terpasang");
-        root.bintangClip = C("bintang");
-        root.menuClip = C("menu");
-        root.pilihPermainanClip = C("pilih permainan");
-        root.aturHurufClip = C("atur huruf");
-        root.mengingatClip = C("mengingat");
-        root.puzzleClip = C("puzzle");
-        root.tebakNamaClip = C("tebak nama");
-        root.acakKataClip = C("acak kata");
-        root.menghitungClip = C("menghitung");
-        root.menjodohkanClip = C("menjodohkan");
-        root.mencocokkanClip = C("mencocokkan");
-        root.pilihHurufClip = C("pilih huruf");
-        root.menulisHurufClip = C("menulis huruf");
-        root.tebakSuaraClip = C("tebak suara");
-        root.salahClip = C("salah");
-        root.komplitClip = C("komplit");
-        root.pujian1Clip = C("pujian1");
-        root.pujian2Clip = C("pujian2");
-        root.pujian3Clip = C("pujian3");
-        root.pujian4Clip = C("pujian4");
-        root.korekClip = C("korek");
-        root.helpAcakKataClip = C("help acak kata");
-        root.helpTebakSuaraClip = C("help tebak suara");
-        root.helpMencocokkanClip = C("help mencocokkan");
-        root.helpMenghitungClip = C("help menghitung");
-        root.helpPuzzleClip = C("help puzzle");
-        root.helpMengingatClip = C("help mengingat");
-        root.helpMenjodohkanClip = C("help menjodohkan");
-        root.helpTebakNamaClip = C("help tebak nama");
-        root.helpMenulisHurufClip = C("help menulis huruf");
-        root.helpAturHurufClip = C("help atur huruf");
+        foreach (var (name, _) in Root.Sounds) root.SetClip(name, Resources.LoadClip(name));
         return go;
     }
 
@@ -82,6 +49,14 @@ public static class PersistentObjects
         captions.label = Ui.Label(strip.transform, "Text", "", 44, Vector2.zero, new Vector2(1260, 80), color: Color.white, bold: false);
         captions.strip = strip.gameObject;
         strip.gameObject.SetActive(false);
+
+        // The keyboard's focus ring: a glowing frame that never takes a touch, hidden until a key is used.
+        var keyboard = canvas.gameObject.AddComponent<KeyboardPlay>();
+        var ring = Ui.Image(canvas, "FocusRing", "highlight", Vector2.zero, new Vector2(200, 200));
+        ring.preserveAspect = false;
+        ring.gameObject.SetActive(false);
+        keyboard.ring = (RectTransform)ring.transform;
+        keyboard.canvas = canvas;
 
         var panel = Ui.FillImage(canvas, "FadePanel", null, new Color(0, 0, 0, 0), raycast: true);
         fader.fadePanel = panel.gameObject;

@@ -10,7 +10,7 @@ namespace Kendara.Game.Scenes;
 /// </summary>
 public static class ShowcaseScene
 {
-    public const string Name = "Showcase";
+    public const string Name = SceneNames.Showcase;
 
     public static readonly Color Background = Color.Rgb(198, 226, 244);
     public static readonly Color CardColor = Color.Rgb(255, 255, 255);

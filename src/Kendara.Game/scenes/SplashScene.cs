@@ -3,7 +3,7 @@ namespace Kendara.Game.Scenes;
 /// <summary>"Splash": holds Root and the fader, shows the logo over the sky with a vehicle driving by.</summary>
 public static class SplashScene
 {
-    public const string Name = "Splash";
+    public const string Name = SceneNames.Splash;
 
     [Scene(Name)]
     public static void Build(Scene scene)

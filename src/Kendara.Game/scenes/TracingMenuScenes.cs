@@ -6,8 +6,8 @@ namespace Kendara.Game.Scenes;
 /// </summary>
 public static class TracingMenuScenes
 {
-    public const string Letters = "PilihHurufBesar";
-    public const string Numbers = "PilihHurufKecil";
+    public const string Letters = SceneNames.PilihHurufBesar;
+    public const string Numbers = SceneNames.PilihHurufKecil;
 
     [Scene(Letters)]
     public static void BuildLetters(Scene scene) => Build(Enumerable.Range('A', 26).Select(c => ((char)c).ToString()).ToArray(), "Pilih Huruf", true);

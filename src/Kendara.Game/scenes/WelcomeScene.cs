@@ -6,7 +6,7 @@ namespace Kendara.Game.Scenes;
 /// </summary>
 public static class WelcomeScene
 {
-    public const string Name = "Mulai";
+    public const string Name = SceneNames.Mulai;
 
     [Scene(Name)]
     public static void Build(Scene scene)

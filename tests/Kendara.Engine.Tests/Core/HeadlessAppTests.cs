@@ -108,4 +108,43 @@ public class HeadlessAppTests
         Assert.Equal(new[] { "klakson" }, app.PlayedSince(count));
         Assert.Equal(31 / 60.0, app.Sounds[^1].Time, 9);
     }
+
+    sealed class StartCounter : IGame
+    {
+        public int directStarts;
+        public string StartScene => "Start";
+        public void RegisterScenes(SceneCatalog catalog)
+        {
+            catalog.Register("Start", _ => new GameObject("StartThing"));
+            catalog.Register("Other", _ => new GameObject("OtherThing"));
+        }
+        public void PrepareDirectStart(Runtime runtime, string scene) => directStarts++;
+    }
+
+    [Fact]
+    public void A_restart_keeps_every_option_but_the_seed_and_boots_the_same_way()
+    {
+        var game = new StartCounter();
+        var settings = new Dictionary<string, string> { ["Unit"] = "x" };
+        var app = HeadlessApp.Start(new HeadlessOptions { Game = game, FirstScene = "Other", ScreenWidth = 1280, ScreenHeight = 960, Settings = settings, UseRepositoryAssets = false, Seed = 4 });
+        var folder = app.DataDirectory;
+        app = app.Restart();
+        try
+        {
+            var options = app.Runtime.Options;
+            Assert.Equal((1280, 960, folder, 5), (options.ScreenWidth, options.ScreenHeight, options.DataDirectory, options.Seed));
+            Assert.Same(settings, options.Settings);
+            Assert.Equal("Other", app.Scene);
+            Assert.Equal(2, game.directStarts);
+
+            app = app.Restart("Start");
+            Assert.Equal("Start", app.Scene);
+            Assert.Equal(2, game.directStarts);
+        }
+        finally
+        {
+            app.Dispose();
+        }
+        Assert.False(Directory.Exists(folder));
+    }
 }

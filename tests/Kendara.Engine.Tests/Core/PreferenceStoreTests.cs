@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Text;
 
 namespace Kendara.Engine.Tests.Core;
@@ -60,13 +61,13 @@ public class PreferenceStoreTests : IDisposable
     {
         var store = Open(PrefsPath, out _);
         store.SetInt("tingkat", 3);
-        store.Save();
+        store.Flush();
         var before = File.ReadAllBytes(PrefsPath);
 
         store.SetInt("tingkat", 4);
         store.SetString("extra", new string('x', 10_000));
         store.BeforeReplace = () => throw new PowerCut();
-        Assert.Throws<PowerCut>(store.Save);
+        store.Flush();
 
         Assert.Equal(before, File.ReadAllBytes(PrefsPath));
         Assert.True(File.Exists(PrefsPath + ".tmp"));
@@ -89,12 +90,12 @@ public class PreferenceStoreTests : IDisposable
             if (failures-- > 0) throw new IOException("disk busy");
         };
         store.SetInt("a", 1);
-        store.Save();
-        store.Save();
+        store.Flush();
+        store.Flush();
         Assert.Single(log.Lines, l => l.Contains("disk busy"));
         Assert.False(File.Exists(PrefsPath));
 
-        store.Save();
+        store.Flush();
         Assert.Equal(1, Open(PrefsPath, out _).GetInt("a"));
     }
 
@@ -128,7 +129,7 @@ public class PreferenceStoreTests : IDisposable
         Assert.Contains(log.Lines, l => l.StartsWith("warning:") && l.Contains("moved aside"));
 
         store.SetInt("tingkat", 1);
-        store.Save();
+        store.Flush();
         Assert.Equal(1, Open(PrefsPath, out _).GetInt("tingkat"));
     }
 
@@ -139,5 +140,113 @@ public class PreferenceStoreTests : IDisposable
         using var app = StartIn();
         Assert.False(PlayerPrefs.HasKey("tingkat"));
         Assert.Contains(app.Logs, l => l.Contains("moved aside"));
+    }
+
+    [Fact]
+    public void A_wrong_typed_entry_is_dropped_alone_and_the_file_kept_aside()
+    {
+        File.WriteAllText(PrefsPath, """
+            {"GDPR": {"int": 123}, "tingkat": {"int": "three"}, "nama": {"string": "Bajaj"}, "bad": {"float": "x"}}
+            """);
+        var store = Open(PrefsPath, out var log);
+        Assert.Equal((123, "Bajaj"), (store.GetInt("GDPR"), store.GetString("nama")));
+        Assert.False(store.HasKey("tingkat") || store.HasKey("bad"));
+        Assert.Contains(log.Lines, l => l.Contains("'tingkat'") && l.Contains("'bad'") && l.Contains("moved aside"));
+        Assert.Single(Directory.GetFiles(folder, PreferenceStore.FileName + ".corrupt-*"));
+
+        // The clean entries are written back at the next save without being set again.
+        store.SaveIfDirty();
+        store.Flush();
+        Assert.Equal(123, Open(PrefsPath, out _).GetInt("GDPR"));
+    }
+
+    [Fact]
+    public void Damaged_files_set_aside_within_one_second_keep_every_copy()
+    {
+        var copies = new[] { "first", "second", "third" };
+        foreach (var text in copies)
+        {
+            File.WriteAllText(PrefsPath, text);
+            Open(PrefsPath, out _).Dispose();
+        }
+        var kept = Directory.GetFiles(folder, PreferenceStore.FileName + ".corrupt-*").Select(File.ReadAllText).Order();
+        Assert.Equal(copies.Order(), kept);
+    }
+
+    [Fact]
+    public void A_file_far_larger_than_a_store_is_set_aside_unread_and_values_too_long_are_refused()
+    {
+        var big = new StringBuilder("{");
+        for (var i = 0; big.Length <= PreferenceStore.MaxFileBytes; i++) big.Append($"\"k{i}\": {{\"string\": \"{new string('x', 1000)}\"}},");
+        big.Append("\"tingkat\": {\"int\": 3}}");
+        File.WriteAllText(PrefsPath, big.ToString());
+
+        var store = Open(PrefsPath, out var log);
+        Assert.False(store.HasKey("tingkat"));
+        Assert.Single(Directory.GetFiles(folder, PreferenceStore.FileName + ".corrupt-*"));
+        Assert.Contains(log.Lines, l => l.Contains("moved aside"));
+
+        store.SetString("huge", new string('x', PreferenceStore.MaxStringLength + 1));
+        Assert.False(store.HasKey("huge"));
+        Assert.Contains(log.Lines, l => l.Contains("'huge' not stored"));
+    }
+
+    [Fact]
+    public void The_data_folder_and_its_files_are_private_to_the_user()
+    {
+        if (OperatingSystem.IsWindows()) return;
+        var data = Path.Combine(folder, "fresh", "kendara");
+        var app = HeadlessApp.Start(new HeadlessOptions { DataDirectory = data, UseRepositoryAssets = false });
+        PlayerPrefs.SetInt("GDPR", 123);
+        app.Step();
+        app.Dispose();
+        Assert.Equal(DataFolder.FolderMode, File.GetUnixFileMode(data));
+        Assert.Equal(DataFolder.FileMode, File.GetUnixFileMode(PathIn(data, PreferenceStore.FileName)));
+        Assert.Equal(DataFolder.FileMode, File.GetUnixFileMode(PathIn(data, Logger.FileName)));
+    }
+
+    static string PathIn(string dir, string name) => Path.Combine(dir, name);
+
+    /// <summary>
+    /// A child process saves in a loop (Kendara.SaveLoop) and is killed at a random moment, over
+    /// and over: after each kill the file holds one whole round of values, never a mix or a torn
+    /// file, and the rounds only go forward.
+    /// </summary>
+    [Fact]
+    public void A_process_killed_while_saving_leaves_a_whole_save_every_time()
+    {
+        var loop = Path.Combine(AppContext.BaseDirectory, "Kendara.SaveLoop.dll");
+        var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH");
+        if (string.IsNullOrEmpty(dotnet) || !File.Exists(dotnet)) dotnet = "dotnet";
+        var rng = new System.Random(11);
+        var lastRound = 0;
+        var advanced = 0;
+        for (var kill = 0; kill < 200; kill++)
+        {
+            var start = new ProcessStartInfo(dotnet) { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
+            start.ArgumentList.Add(loop);
+            start.ArgumentList.Add(folder);
+            using (var child = Process.Start(start)!)
+            {
+                var ready = child.StandardOutput.ReadLine();
+                if (ready != "ready") Assert.Fail($"the save loop did not start: {ready} {child.StandardError.ReadToEnd()}");
+                Thread.Sleep(rng.Next(0, 25));
+                child.Kill();
+                child.WaitForExit();
+            }
+            var store = Open(PrefsPath, out var log);
+            var round = store.GetInt("round");
+            // Round 0: killed before its first save was on disk.
+            foreach (var (key, value) in SaveRound.Values(round))
+                Assert.True(round == 0 ? !store.HasKey(key) : store.GetString(key) == value, $"after kill {kill}: '{key}' is not round {round}'s value");
+            Assert.True(round >= lastRound, $"after kill {kill}: round {round} went back from {lastRound}");
+            Assert.DoesNotContain(log.Lines, l => l.Contains("moved aside"));
+            // The child writes its first round before the kills may start; beyond it, the kill fell mid-loop.
+            if (round > lastRound + 1) advanced++;
+            lastRound = round;
+            store.Dispose();
+        }
+        Assert.Empty(Directory.GetFiles(folder, PreferenceStore.FileName + ".corrupt-*"));
+        Assert.True(advanced > 20, $"only {advanced} of 200 kills fell while the loop was saving");
     }
 }

@@ -167,12 +167,21 @@ public class ColliderTests
         Assert.Equal(count, pieceLog.log.Count);
     }
 
-    sealed class Pressable : Behaviour
+    class Pressable : Behaviour
     {
         public readonly List<string> log = new();
         protected internal override void OnMouseDown() => log.Add("down");
         protected internal override void OnMouseUp() => log.Add("up");
+        protected internal override void OnMouseUpAsButton() => log.Add("click");
+
+        protected internal override void OnMouseDrag()
+        {
+            if (log[^1] != "drag") log.Add("drag");
+        }
     }
+
+    /// <summary>Inherits its hooks: the hook table must look through the base class.</summary>
+    sealed class InheritedPressable : Pressable { }
 
     [Fact]
     public void A_press_on_a_collider_reaches_its_object_and_the_release_returns_there()
@@ -180,13 +189,52 @@ public class ColliderTests
         using var app = UIKit.Run();
         UIKit.Camera();
         var car = On<BoxCollider2D>("Car", new Vector3(2, 1, 0));
-        var p = car.gameObject.AddComponent<Pressable>();
+        var p = car.gameObject.AddComponent<InheritedPressable>();
         var other = On<BoxCollider2D>("Other", new Vector3(-3, 0, 0)).gameObject.AddComponent<Pressable>();
         app.Tap(car.gameObject);
-        Assert.Equal(new[] { "down", "up" }, p.log);
+        Assert.Equal(new[] { "down", "up", "click" }, p.log);
+        // Released away from it: no click.
         app.Drag(car.gameObject, other.gameObject);
-        Assert.Equal(new[] { "down", "up", "down", "up" }, p.log);
+        Assert.Equal(new[] { "down", "up", "click", "down", "drag", "up" }, p.log);
         Assert.Empty(other.log);
+    }
+
+    sealed class Mover : Behaviour
+    {
+        public int reports;
+        protected internal override void FixedUpdate() => transform.localPosition += new Vector3(MathF.Sin(Time.time * 3) * 0.05f, 0, 0);
+        protected internal override void OnTriggerStay2D(Collider2D other) => reports++;
+        protected internal override void OnTriggerEnter2D(Collider2D other) => reports++;
+        protected internal override void OnTriggerExit2D(Collider2D other) => reports++;
+    }
+
+    [Fact]
+    public void A_steady_fixed_step_with_many_triggers_allocates_nothing()
+    {
+        using var runtime = new Runtime(new RuntimeOptions { Seed = 1, LogToConsole = false, Clock = new SteppedClock { FrameSeconds = 0.02 } }, new SceneCatalog());
+        runtime.Tick();
+        UIKit.Camera();
+        var movers = new List<Mover>();
+        for (var i = 0; i < 24; i++)
+        {
+            var go = new GameObject("Piece " + i);
+            go.transform.position = new Vector3(i % 6 * 0.6f - 2, i / 6 * 0.6f - 1, 0);
+            Collider2D c = (i % 3) switch
+            {
+                0 => go.AddComponent<BoxCollider2D>(),
+                1 => go.AddComponent<CircleCollider2D>(),
+                _ => go.AddComponent<PolygonCollider2D>(),
+            };
+            c.isTrigger = true;
+            movers.Add(go.AddComponent<Mover>());
+        }
+        for (var i = 0; i < 200; i++) runtime.Tick();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 100; i++) runtime.Tick();
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.True(movers.Sum(m => m.reports) > 0);
+        Assert.Equal(0, allocated);
     }
 
     [Theory]

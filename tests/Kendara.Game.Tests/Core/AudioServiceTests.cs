@@ -19,6 +19,33 @@ public sealed class AudioServiceTests
         else Assert.Equal(new[] { expected }, played);
     }
 
+    /// <summary>Root's players in the order they are added: the music first, then the 35 of the sound service.</summary>
+    static readonly string?[] PlayerClips =
+    {
+        "music", "button", null, null, "salah", "komplit", "terpasang", "bintang", "menu", "pilih permainan", "menghitung",
+        "acak kata", "menjodohkan", "mencocokkan", "tebak nama", "pilih huruf", "tebak suara", "menulis huruf", "mengingat",
+        "atur huruf", "help acak kata", "help atur huruf", "help tebak suara", "help mencocokkan", "help menghitung",
+        "help puzzle", "help mengingat", "help menjodohkan", "help tebak nama", "help menulis huruf", "puzzle",
+        "pujian1", "pujian2", "pujian3", "pujian4", "korek",
+    };
+
+    [Fact]
+    public void Every_sound_has_its_own_player_in_the_fixed_order_and_plays_by_its_exact_name()
+    {
+        using var app = GameApp.Start("Credits");
+        var root = GameApp.Root;
+        Assert.Equal(PlayerClips, root.GetComponents<AudioSource>().Select(p => p.clip?.name));
+        foreach (var (name, _) in Root.Sounds.Take(Root.NamedSoundCount))
+        {
+            var mark = app.SoundMark();
+            root.playSfx(name);
+            Assert.Equal(new[] { name }, app.PlayedSince(mark));
+        }
+        var before = app.SoundMark();
+        root.stopSfx();
+        Assert.Empty(app.PlayedSince(before));
+    }
+
     [Fact]
     public void Praise_numbers_outside_one_to_four_change_nothing()
     {

@@ -145,4 +145,47 @@ public sealed class GalleryTests
         app.RunFor(GameApp.Fade);
         Assert.Equal(("PilihPermainan", 0), (app.Scene, GameApp.Root.kesalahan));
     }
+
+    [Fact]
+    public void A_disabled_arrow_is_drawn_at_half_alpha_in_its_own_colours()
+    {
+        using var app = OpenGallery();
+        var back = app.Drawn(app.Get("Canvas/BackBtn"))!.Value.Color;
+        var next = app.Drawn(app.Get("Canvas/NextBtn"))!.Value.Color;
+        Assert.Equal((1f, 1f, 1f, 0.5f), (back.r, back.g, back.b, back.a));
+        Assert.Equal((1f, 1f, 1f, 1f), (next.r, next.g, next.b, next.a));
+    }
+
+    /// <summary>Whether each thumbnail is drawn whole, cut by the strip's edge, or not at all.</summary>
+    static (int whole, List<string> cut) ThumbsOnScreen(HeadlessApp app)
+    {
+        var whole = 0;
+        var cut = new List<string>();
+        for (var k = 0; k < VehicleCatalogue.NamedCount; k++)
+        {
+            if (app.Drawn(Thumb(app, k).gameObject) is not { } d) continue;
+            if (Mathf.Abs(d.Shown.width - d.Whole.width) < 0.5f) whole++;
+            else cut.Add($"Thumb{k + 1} shows {d.Shown.width:0.#} of {d.Whole.width:0.#} px");
+        }
+        return (whole, cut);
+    }
+
+    [Theory]
+    [InlineData(-60f, 0.05f)]
+    [InlineData(-700f, 1.5f)]
+    [InlineData(-2500f, 0.6f)]
+    [InlineData(300f, 0.4f)]
+    public void After_a_swipe_the_strip_settles_on_whole_thumbnails(float distance, float seconds)
+    {
+        using var app = OpenGallery();
+        var centre = app.ScreenPointOf(app.Get("Canvas/ScrollView"));
+        // Away from the start first, so a swipe back has somewhere to go.
+        app.Drag(centre, centre + new Vector2(-900, 0), 1.5f);
+        app.RunFor(3);
+        app.Drag(centre, centre + new Vector2(distance, 0), seconds);
+        app.RunFor(3);
+        var (whole, cut) = ThumbsOnScreen(app);
+        Assert.Empty(cut);
+        Assert.Equal(Scenes.IntroScene.VisibleThumbs, whole);
+    }
 }

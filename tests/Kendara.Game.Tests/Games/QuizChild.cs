@@ -10,7 +10,7 @@ public enum Quiz
 /// <summary>
 /// A child playing Tebak Nama or Tebak Suara: opens the game from the hub, finds the answer the
 /// way a child does (reads the name in the question, or listens for the vehicle's sound) and
-/// taps pictures on the screen.
+/// taps pictures on the screen. What every game's child does is in <see cref="ScreenDriver"/>.
 /// </summary>
 public static class QuizChild
 {
@@ -30,26 +30,13 @@ public static class QuizChild
         return app;
     }
 
-    public static Button[] Pictures(this HeadlessApp app) =>
-        Enumerable.Range(1, 4).Select(k => app.Get($"Canvas/PlayArea/Slot{k}/Picture").GetComponent<Button>()!).ToArray();
-
-    public static string Shown(Button picture) => picture.GetComponent<Image>()!.sprite!.name;
-
-    public static string[] ShownPictures(this HeadlessApp app) => app.Pictures().Select(Shown).ToArray();
-
-    public static string TextOf(this HeadlessApp app, string path) => app.Get(path).GetComponent<Text>()!.text;
-
-    public static string LevelLabel(this HeadlessApp app) => app.TextOf("Canvas/Level/Text");
-    public static string MistakeLabel(this HeadlessApp app) => app.TextOf("Canvas/Mistakes/Text");
-    public static string Question(this HeadlessApp app) => app.TextOf("Canvas/Question/Text");
-
-    public static bool IsOpen(this HeadlessApp app, string box) => app.Get("Canvas/" + box).activeInHierarchy;
-
-    public static IEnumerable<string> Played(this HeadlessApp app) =>
-        app.Sounds.Where(e => e.Kind == AudioEventKind.Play).Select(e => e.Clip);
-
-    public static IEnumerable<string> Stopped(this HeadlessApp app, int since = 0) =>
-        app.Sounds.Skip(since).Where(e => e.Kind == AudioEventKind.Stop).Select(e => e.Clip);
+    /// <summary>The four answer pictures.</summary>
+    public static Button[] Pictures(this HeadlessApp app)
+    {
+        var slots = app.Slots();
+        Assert.Equal(4, slots.Length);
+        return slots;
+    }
 
     /// <summary>The picture key of the vehicle asked for, found as a child finds it.</summary>
     public static string Answer(this HeadlessApp app, Quiz quiz) => quiz == Quiz.TebakNama ? ReadName(app) : ListenForSound(app);
@@ -79,8 +66,8 @@ public static class QuizChild
         throw new InvalidOperationException("No vehicle sound was heard.");
     }
 
-    public static Button PictureOf(this HeadlessApp app, string key) => app.Pictures().Single(p => Shown(p) == key);
-    public static Button WrongPicture(this HeadlessApp app, string key) => app.Pictures().First(p => Shown(p) != key);
+    public static Button PictureOf(this HeadlessApp app, string key) => app.Pictures().Single(p => ScreenDriver.Shown(p) == key);
+    public static Button WrongPicture(this HeadlessApp app, string key) => app.Pictures().First(p => ScreenDriver.Shown(p) != key);
 
     /// <summary>Taps the right picture; before the last level, waits until the next level is on screen.</summary>
     public static void Solve(this HeadlessApp app, Quiz quiz)
@@ -97,7 +84,4 @@ public static class QuizChild
         for (var i = 0; i < count; i++) app.Tap(app.WrongPicture(key).gameObject);
     }
 
-    public static Animator AnimatorAt(this HeadlessApp app, string path) => app.Get(path).GetComponent<Animator>()!;
-
-    public static bool InState(this Animator animator, string state) => animator.GetCurrentAnimatorStateInfo(0).IsName(state);
 }

@@ -108,4 +108,60 @@ public sealed class MainMenuTests
             Assert.Equal(scene, app.Scene);
         }
     }
+
+    [Fact]
+    public void The_back_key_over_the_first_language_box_opens_an_exit_box_that_can_be_answered()
+    {
+        using var app = GameApp.Start("Menu");
+        Assert.True(app.IsOpen("FirstBox"));
+        app.PressBack();
+        app.TapPath("Canvas/ExitBox/Card/No");
+        Assert.False(app.IsOpen("ExitBox"));
+        Assert.True(app.IsOpen("FirstBox"));
+    }
+
+    [Fact]
+    public void The_music_switch_is_remembered_after_a_restart()
+    {
+        var app = StartMenu();
+        try
+        {
+            app.TapPath("Canvas/MenuBox/Pengaturan");
+            app.TapPath("Canvas/OptionsBox/Card/Music");
+            app = app.Restart("Menu");
+            Assert.False(GameApp.Root.rootMusik);
+            Assert.False(GameApp.Root.soundOn);
+            Assert.DoesNotContain("music", app.Played());
+            app.TapPath("Canvas/MenuBox/Pengaturan");
+            Assert.Equal("btn_music_off", ScreenDriver.Shown(app.Component<Image>("Canvas/OptionsBox/Card/Music")));
+
+            app.TapPath("Canvas/OptionsBox/Card/Music");
+            app = app.Restart("Menu");
+            Assert.True(GameApp.Root.rootMusik && GameApp.Root.soundOn);
+            Assert.Contains("music", app.Played());
+        }
+        finally
+        {
+            app.Dispose();
+        }
+    }
+
+    [Fact]
+    public void Each_menu_button_shows_its_own_picture_beside_its_word()
+    {
+        using var app = StartMenu();
+        var icons = new List<string>();
+        foreach (var button in new[] { "Galeri", "Permainan", "Pengaturan", "Tentang" })
+        {
+            var pill = app.DrawnRect(app.Get("Canvas/MenuBox/" + button))!.Value;
+            var icon = app.Get($"Canvas/MenuBox/{button}/Icon");
+            var drawn = app.DrawnRect(icon)!.Value;
+            var word = app.DrawnRect(app.Get($"Canvas/MenuBox/{button}/Text"))!.Value;
+            Assert.True(pill.Contains(drawn.min) && pill.Contains(drawn.max), $"{button}'s picture leaves its pill");
+            Assert.True(drawn.xMax <= word.xMin + 1, $"{button}'s picture runs into its word");
+            Assert.False(icon.GetComponent<Image>()!.sprite!.missing, $"{button}'s picture is not in the assets");
+            icons.Add(ScreenDriver.Shown(icon.GetComponent<Image>()!));
+        }
+        Assert.Equal(4, icons.Distinct().Count());
+    }
 }

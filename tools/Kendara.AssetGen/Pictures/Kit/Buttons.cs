@@ -31,6 +31,11 @@ public static class Buttons
         ("btn_album", Blue, Icons.Album),
         ("btn_yes", Green, Icons.Yes),
         ("btn_no", Red, Icons.No),
+        // The main menu's buttons carry these beside their words, in a deeper shade of each pill.
+        ("icon_galeri", Dark(Orange, 0.22f), Icons.Gallery),
+        ("icon_permainan", Dark(Green, 0.22f), Icons.Gamepad),
+        ("icon_pengaturan", Dark(Blue, 0.22f), Icons.Options),
+        ("icon_tentang", Dark(Purple, 0.22f), Icons.Credits),
     ];
 
     static readonly (string Key, SKColor Colour)[] Pills =

@@ -23,6 +23,7 @@ public static class Decor
         }
         yield return KitCatalog.Job("logo", "ui", 1000, 360, Logo, 9);
         yield return KitCatalog.Job("sparkle", "ui", 128, 128, Sparkle, 5);
+        yield return KitCatalog.Job("sound_wave", "ui", 128, 256, SoundWave, 5);
         yield return KitCatalog.Job("loading", "ui", 128, 128, Loading, 5);
         yield return KitCatalog.Job("twinkle", "ui", 96, 96, k => TwinkleShape(k, 48, 48, 38, Light(Yellow, 0.3f)), 5);
         yield return KitCatalog.Job("star_on", "ui", 256, 256, k => Star(k, true), 9);
@@ -162,6 +163,14 @@ public static class Decor
             TwinkleShape(k, 24, 102, 12, White);
             k.Circle(62, 62, 10, White, shade: false);
         }, 0.5f);
+    }
+
+    /// <summary>One wave of sound going right: an outlined arc, drawn three times bigger and smaller beside a playing speaker.</summary>
+    static void SoundWave(Ink k)
+    {
+        using var arc = new SKPath();
+        arc.AddArc(new SKRect(-150, 28, 90, 228), -52, 104);
+        k.BarPath(arc, 26, Light(Teal, 0.1f));
     }
 
     static void Loading(Ink k)

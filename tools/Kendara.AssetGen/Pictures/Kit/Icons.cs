@@ -192,4 +192,24 @@ public static class Icons
         for (var i = 0; i < 4; i++)
             k.Box(-54 + i % 2 * 60, -54 + i / 2 * 60, 48, 48, 10, White, shade: false);
     }
+
+    /// <summary>A framed picture: hills under a sun, the gallery's pictures.</summary>
+    public static void Gallery(Ink k, SKColor bg)
+    {
+        k.Box(-60, -50, 120, 100, 12, White, shade: false);
+        k.Box(-46, -36, 92, 72, 6, bg, shade: false);
+        k.Circle(22, -14, 12, White, shade: false);
+        k.Poly(White, 4, -46, 36, -16, -4, 6, 20, 20, 8, 46, 36);
+    }
+
+    /// <summary>A game controller: a cross on the left, two buttons on the right.</summary>
+    public static void Gamepad(Ink k, SKColor bg)
+    {
+        using var body = Ink.RoundRectPath(-64, -34, 128, 72, 34);
+        k.Fill(body, White, shade: false);
+        k.Box(-44, -6, 36, 12, 3, bg, shade: false);
+        k.Box(-32, -18, 12, 36, 3, bg, shade: false);
+        k.Circle(26, -8, 9, bg, shade: false);
+        k.Circle(44, 10, 9, bg, shade: false);
+    }
 }

@@ -5,7 +5,7 @@ using static Kendara.AssetGen.Pictures.Vehicles.Parts;
 
 namespace Kendara.AssetGen.Pictures.Vehicles;
 
-/// <summary>pic2: an andong: a four-wheeled carriage with a roof, pulled by a brown horse.</summary>
+/// <summary>pic2: an andong: a four-wheeled carriage with a roof, pulled by a brown horse; its flat red roof and green box tell it from the delman.</summary>
 internal static class Andong
 {
     public static void Draw(Ink k)
@@ -45,7 +45,8 @@ internal static class Andong
         using (var reins = new SKPath())
         {
             reins.MoveTo(380, 236);
-            reins.QuadTo(440, 250, 488, 200);
+            var bit = HorseBit(296, Ground);
+            reins.QuadTo(440, 250, bit.X, bit.Y);
             k.Stroke(reins, DarkBrown, 5);
         }
     }

@@ -5,45 +5,57 @@ using static Kendara.AssetGen.Pictures.Vehicles.Parts;
 
 namespace Kendara.AssetGen.Pictures.Vehicles;
 
-/// <summary>pic4: a tall, short orange three-wheeled bajay: canvas roof, open side, one front wheel.</summary>
+/// <summary>
+/// pic4: a bajay: a tall orange three-wheeler under a black canvas roof, open at the side. The
+/// driver in front steers with motorcycle handlebars; a passenger sits on the bench behind him.
+/// The becak motor beside it is a motorcycle pushing an open seat in front.
+/// </summary>
 internal static class Bajay
 {
     public static void Draw(Ink k)
     {
-        GroundShadow(k, 90, 450);
+        GroundShadow(k, 70, 460);
         // the second rear wheel, peeking out behind
-        Wheel(k, 170, 352, 38);
-        // front fork and mudguard over the single front wheel
-        k.Bar(396, 262, 402, 356, 12, DarkGrey);
-        using var shell = Ink.PolyPathR(96, 348, 16, 98, 190, 56, 200, 108, 56, 322, 116, 22, 350, 146, 10, 404, 262, 34, 430, 300, 16, 424, 336, 12, 96, 348, 16);
+        Wheel(k, 150, 352, 38);
+        // front fork over the single front wheel
+        k.Bar(398, 262, 404, 356, 12, DarkGrey);
+        using var shell = Ink.PolyPathR(74, 348, 16, 76, 190, 56, 184, 104, 56, 326, 112, 22, 354, 146, 10, 408, 262, 34, 434, 300, 16, 428, 336, 12, 74, 348, 16);
         k.Fill(shell, Orange);
         k.Decal(shell, () =>
         {
-            k.Band(0, 0, 520, 166, Tyre);
-            k.Line(0, 166, 520, 166, 8, Dark(Tyre, 0.5f));
-            k.Band(0, 300, 520, 12, Yellow);
+            k.Band(0, 0, 520, 164, Tyre);
+            k.Line(0, 164, 520, 164, 8, Dark(Tyre, 0.5f));
+            k.Band(0, 306, 520, 12, Yellow);
         });
-        // open side with the driver on his bench, hands on the handlebar
-        using var opening = Ink.PolyPathR(166, 178, 18, 316, 178, 10, 326, 298, 10, 166, 298, 12);
+        // the open side: passenger bench at the back, the driver in front at the handlebars
+        using var opening = Ink.PolyPathR(118, 176, 18, 330, 176, 10, 338, 300, 10, 118, 300, 12);
         k.Fill(opening, Dark(Orange, 0.72f), shade: false);
         k.Clipped(opening, () =>
         {
-            k.Box(168, 236, 70, 70, 10, Tyre);
-            Person(k, 232, 290, Light(Blue, 0.1f), new SKPoint(312, 240), new SKPoint(280, 286), new SKPoint(292, 320), Hat.Cap, Red);
-            k.Bar(296, 252, 318, 230, 8, DarkGrey);
+            // the passenger bench: a red cushion with its backrest
+            k.Box(122, 196, 30, 100, 10, Red);
+            k.Box(126, 262, 110, 34, 10, Red);
+            Person(k, 178, 262, Pink, new SKPoint(212, 250), new SKPoint(216, 260), new SKPoint(220, 298), Hat.None, null, SkinDark, Purple);
+            // the driver's own little seat
+            k.Box(236, 266, 56, 22, 8, Tyre);
+            Person(k, 262, 266, Light(Blue, 0.1f), new SKPoint(326, 222), new SKPoint(300, 262), new SKPoint(306, 298), Hat.Cap, Red);
         });
         k.Stroke(opening, Outline, k.Outline);
-        using (var screen = Ink.PolyPathR(334, 162, 8, 386, 254, 10, 336, 254, 8))
+        // handlebars: the steering column with a grip held by the driver
+        k.Bar(340, 262, 330, 218, 9, DarkGrey);
+        k.Bar(316, 214, 344, 222, 11, Tyre);
+        k.Circle(326, 222, 8, Skin, shade: false);
+        using (var screen = Ink.PolyPathR(338, 160, 8, 390, 254, 10, 348, 254, 8))
             Window(k, screen);
         using (var guard = new SKPath())
         {
-            guard.AddArc(new SKRect(354, 312, 454, 412), 200, 120);
+            guard.AddArc(new SKRect(356, 312, 456, 412), 200, 120);
             k.BarPath(guard, 10, Orange);
         }
-        Headlight(k, 424, 284, 9, 12);
-        Taillight(k, 92, 250, 14, 30);
-        WheelArch(k, 146, 358, 38);
-        Wheel(k, 146, 358, 38);
-        Wheel(k, 404, 358, 38);
+        Headlight(k, 428, 284, 9, 12);
+        Taillight(k, 70, 250, 14, 30);
+        WheelArch(k, 126, 358, 38);
+        Wheel(k, 126, 358, 38);
+        Wheel(k, 406, 358, 38);
     }
 }

@@ -5,35 +5,57 @@ using static Kendara.AssetGen.Pictures.Vehicles.Parts;
 
 namespace Kendara.AssetGen.Pictures.Vehicles;
 
-/// <summary>pic9: a delman: a two-wheeled cart with a small roof behind a cream horse.</summary>
+/// <summary>
+/// pic9: a delman: a high two-wheeled cart with one big red wheel, a blue body and a round
+/// striped hood, behind a black horse with a white blaze and socks. The andong beside it has
+/// four wheels, a flat roof, a green box and a brown horse.
+/// </summary>
 internal static class Delman
 {
     public static void Draw(Ink k)
     {
         GroundShadow(k, 60, 500);
-        k.Bar(262, 270, 420, 246, 9, Wood);
+        // shafts to the horse
+        k.Bar(262, 270, 420, 248, 10, Wood);
+        // the passenger under the hood
         Person(k, 150, 236, Green, new SKPoint(186, 236), new SKPoint(190, 226), new SKPoint(196, 270), Hat.None);
-        k.Bar(92, 130, 92, 210, 9, Wood);
-        k.Bar(250, 130, 250, 210, 9, Wood);
-        using (var roof = Ink.PolyPathR(70, 104, 30, 272, 104, 30, 262, 134, 8, 80, 134, 8))
+        // the round hood: an arch of red and white stripes on two bows
+        using (var hood = new SKPath())
         {
-            k.Fill(roof, Blue);
-            k.Decal(roof, () => k.Band(60, 122, 230, 8, White));
+            hood.MoveTo(70, 212);
+            hood.CubicTo(70, 70, 262, 70, 262, 212);
+            hood.LineTo(238, 212);
+            hood.CubicTo(238, 104, 94, 104, 94, 212);
+            hood.Close();
+            k.Fill(hood, Red);
+            k.Decal(hood, () =>
+            {
+                for (var i = 0; i < 6; i++)
+                {
+                    var a = MathF.PI * (1 - (i + 0.5f) / 6f);
+                    var (c, sn) = (MathF.Cos(a), MathF.Sin(a));
+                    k.Line(166 + c * 70, 212 - sn * 70, 166 + c * 110, 212 - sn * 118, 14, White);
+                }
+            });
         }
-        Person(k, 270, 214, Red, new SKPoint(332, 218), new SKPoint(306, 214), new SKPoint(304, 264), Hat.Caping, Yellow, SkinDark);
-        using var body = Ink.PolyPathR(76, 206, 16, 280, 206, 16, 270, 290, 20, 90, 290, 20);
-        k.Fill(body, Yellow);
+        // the driver on the front seat, in a caping
+        Person(k, 270, 214, Orange, new SKPoint(332, 218), new SKPoint(306, 214), new SKPoint(304, 264), Hat.Caping, Yellow, SkinDark);
+        // a boat-shaped body, high on its axle
+        using var body = Ink.PolyPathR(62, 200, 14, 290, 206, 16, 274, 284, 22, 96, 284, 22);
+        k.Fill(body, Blue);
         k.Decal(body, () =>
         {
-            k.Band(60, 226, 240, 8, Red);
-            k.Band(60, 266, 240, 8, Red);
+            k.Band(40, 222, 260, 9, Yellow);
+            k.Band(40, 262, 260, 9, Yellow);
+            for (var x = 110f; x < 270; x += 52) k.Circle(x, 242, 7, Yellow, shade: false);
         });
-        SpokeWheel(k, 176, 312, 84, Red, 12, 14);
-        Horse(k, 286, Ground, new SKColor(0xF3, 0xE6, 0xD2), Grey);
+        SpokeWheel(k, 176, 314, 86, Red, 12, 15);
+        Horse(k, 286, Ground, new SKColor(0x3E, 0x3A, 0x46), new SKColor(0x1E, 0x1C, 0x24), blaze: true, socks: true);
         using (var reins = new SKPath())
         {
+            var bit = HorseBit(286, Ground);
             reins.MoveTo(332, 218);
-            reins.QuadTo(420, 236, 478, 200);
+            reins.QuadTo(420, 236, bit.X, bit.Y);
             k.Stroke(reins, DarkBrown, 5);
         }
     }

@@ -5,33 +5,45 @@ using static Kendara.AssetGen.Pictures.Vehicles.Parts;
 
 namespace Kendara.AssetGen.Pictures.Vehicles;
 
-/// <summary>pic11: a yellow jet ski with a rider, skimming over a splash of water.</summary>
+/// <summary>
+/// pic11: a jet ski: a short yellow water scooter ridden astride, the rider's knee bent over
+/// the side and hands on the handlebars, with the tall fountain of spray it throws out behind.
+/// A boat would have a cabin or seats inside a hull; this has a saddle on top.
+/// </summary>
 internal static class JetSki
 {
     public static void Draw(Ink k)
     {
-        // spray behind
-        foreach (var (x, y, r) in new[] { (52f, 262f, 16f), (30f, 228f, 11f), (74f, 222f, 10f), (40f, 300f, 13f), (90f, 256f, 9f) })
+        // the jet's fountain behind: an arc of spray rising and falling back
+        using (var jet = new SKPath())
+        {
+            jet.MoveTo(140, 300);
+            jet.CubicTo(96, 190, 40, 170, 20, 236);
+            k.BarPath(jet, 30, Light(Water, 0.55f));
+        }
+        foreach (var (x, y, r) in new[] { (18f, 262f, 14f), (40f, 196f, 12f), (76f, 178f, 10f), (10f, 300f, 11f), (56f, 290f, 9f) })
             k.Circle(x, y, r, Light(Water, 0.6f));
-        // rider
-        Person(k, 236, 244, Orange, new SKPoint(344, 202), new SKPoint(292, 256), new SKPoint(300, 294), Hat.Helmet, Red, SkinDark, Navy);
-        using var hull = Ink.PolyPathR(76, 296, 16, 96, 258, 22, 300, 254, 30, 400, 262, 40, 480, 300, 10, 440, 340, 22, 110, 340, 16);
+        Waves(k, 40, 480, 336, 76);
+        // hull: short, tall at the back, pointed nose
+        using var hull = Ink.PolyPathR(118, 300, 14, 132, 252, 18, 316, 250, 26, 388, 262, 36, 464, 300, 8, 430, 338, 20, 140, 338, 14);
         k.Fill(hull, Yellow);
         k.Decal(hull, () =>
         {
-            k.Band(60, 300, 440, 14, Red);
-            k.Band(60, 320, 440, 30, White);
+            k.Band(100, 294, 380, 14, Red);
+            k.Band(100, 314, 380, 30, White);
         });
-        using (var seat = Ink.PolyPathR(168, 236, 14, 282, 240, 12, 286, 262, 8, 168, 262, 8))
+        // the saddle and the handlebar pod with its little screen
+        using (var seat = Ink.PolyPathR(170, 232, 14, 282, 236, 12, 288, 256, 8, 170, 256, 8))
             k.Fill(seat, Navy);
-        // steering
-        k.Bar(318, 256, 336, 212, 12, DarkGrey);
-        k.Bar(328, 204, 360, 204, 10, Tyre);
-        using (var screen = Ink.PolyPathR(350, 256, 8, 372, 226, 8, 398, 262, 8))
+        using (var pod = Ink.PolyPathR(300, 254, 10, 326, 206, 12, 366, 218, 10, 372, 258, 10))
+            k.Fill(pod, Red);
+        using (var screen = Ink.PolyPathR(332, 206, 6, 356, 190, 6, 368, 214, 6))
             Window(k, screen);
-        Waves(k, 30, 482, 332, 78);
-        // bow splash
-        foreach (var (x, y, r) in new[] { (474f, 318f, 14f), (494f, 300f, 10f), (454f, 300f, 9f) })
+        // the rider astride: the knee bends over the side, the foot rests on the footwell
+        Person(k, 226, 236, Orange, new SKPoint(338, 200), new SKPoint(286, 258), new SKPoint(268, 300), Hat.Helmet, Red, SkinDark, Navy);
+        k.Bar(324, 198, 352, 206, 11, Tyre);
+        // spray at the nose
+        foreach (var (x, y, r) in new[] { (470f, 320f, 13f), (490f, 302f, 9f), (452f, 304f, 8f) })
             k.Circle(x, y, r, Light(Water, 0.6f));
     }
 }

@@ -181,68 +181,104 @@ public static class Parts
 
     // ---- horse -------------------------------------------------------------------------
 
-    /// <summary>A friendly horse facing right; <paramref name="x"/> is its rump, <paramref name="g"/> the ground.</summary>
-    public static void Horse(Ink k, float x, float g, SKColor coat, SKColor mane)
+    /// <summary>
+    /// A friendly horse walking to the right; <paramref name="x"/> is its rump, <paramref name="g"/> the ground.
+    /// Its legs bend at knee, hock and fetlock and end in dark hooves, one front leg lifted in a
+    /// step; it wears a leather bridle with a brass bit. <paramref name="blaze"/> gives it a white
+    /// stripe down the face, <paramref name="socks"/> white lower legs.
+    /// </summary>
+    public static void Horse(Ink k, float x, float g, SKColor coat, SKColor mane, bool blaze = false, bool socks = false)
     {
         var far = Dark(coat, 0.25f);
-        void Leg(float x1, float y1, float x2, float x3, SKColor c)
+        var sock = Light(Cream, 0.3f);
+        // A leg from the body down through its joints: thick above the knee or hock, slimmer below.
+        void Leg(SKPoint top, SKPoint joint, SKPoint fetlock, SKPoint hoof, SKColor c)
         {
-            using var p = new SKPath();
-            p.MoveTo(x1, y1);
-            p.LineTo(x2, g - 52);
-            p.LineTo(x3, g - 14);
-            k.BarPath(p, 19, c);
-            k.Box(x3 - 12, g - 20, 26, 18, 6, Outline, shade: false);
+            // Drawn from the hoof up, so each thicker part covers the joint below it.
+            k.Bar(fetlock.X, fetlock.Y, hoof.X, hoof.Y, 15, socks ? sock : c);
+            k.Bar(joint.X, joint.Y, fetlock.X, fetlock.Y, 17, socks ? sock : c);
+            using (var upper = new SKPath())
+            {
+                upper.MoveTo(top);
+                upper.LineTo(joint);
+                k.BarPath(upper, 24, c);
+            }
+            // the hoof: a dark wedge under the pastern, flat on the ground unless the leg is lifted
+            var dx = hoof.X - fetlock.X;
+            var dy = hoof.Y - fetlock.Y;
+            var len = MathF.Max(1, MathF.Sqrt(dx * dx + dy * dy));
+            var (ux, uy) = (dx / len, dy / len);
+            var (nx, ny) = (-uy, ux);
+            k.Poly(Outline, 4,
+                hoof.X - nx * 10 - ux * 4, hoof.Y - ny * 10 - uy * 4,
+                hoof.X + nx * 10 - ux * 4, hoof.Y + ny * 10 - uy * 4,
+                hoof.X + nx * 12 + ux * 12, hoof.Y + ny * 12 + uy * 12,
+                hoof.X - nx * 12 + ux * 12, hoof.Y - ny * 12 + uy * 12);
         }
+        SKPoint P(float dx, float dy) => new(x + dx, g + dy);
+
         // far legs and tail behind the body
-        Leg(x + 56, g - 128, x + 50, x + 62, far);
-        Leg(x + 134, g - 128, x + 146, x + 152, far);
+        Leg(P(52, -128), P(38, -74), P(46, -28), P(54, -12), far);
+        Leg(P(142, -126), P(146, -72), P(144, -28), P(152, -12), far);
         using (var tail = new SKPath())
         {
-            tail.MoveTo(x + 10, g - 160);
-            tail.QuadTo(x - 30, g - 140, x - 18, g - 78);
-            k.BarPath(tail, 22, mane);
+            tail.MoveTo(x + 12, g - 166);
+            tail.CubicTo(x - 26, g - 160, x - 34, g - 110, x - 16, g - 74);
+            k.BarPath(tail, 24, mane);
         }
         // body, neck and head as one silhouette
-        using var body = Ink.OvalPath(x + 84, g - 142, 86, 46);
-        using var neck = Ink.PolyPath(16, x + 116, g - 170, x + 150, g - 244, x + 190, g - 230, x + 166, g - 124);
-        using var head = Ink.PolyPathR(x + 142, g - 250, 18, x + 178, g - 264, 16, x + 234, g - 204, 18, x + 228, g - 176, 16, x + 198, g - 174, 12, x + 164, g - 206, 10);
-        using var ear = Ink.PolyPath(4, x + 150, g - 254, x + 156, g - 286, x + 172, g - 260);
+        using var body = Ink.OvalPath(x + 84, g - 146, 88, 48);
+        using var neck = Ink.PolyPath(16, x + 114, g - 176, x + 150, g - 246, x + 190, g - 232, x + 170, g - 128);
+        using var head = Ink.PolyPathR(x + 142, g - 252, 18, x + 178, g - 266, 16, x + 236, g - 206, 18, x + 230, g - 176, 16, x + 198, g - 174, 12, x + 164, g - 206, 10);
+        using var ear = Ink.PolyPath(4, x + 150, g - 256, x + 158, g - 290, x + 174, g - 262);
         using var silhouette = body.Op(neck, SKPathOp.Union)!;
         using var s2 = silhouette.Op(head, SKPathOp.Union)!;
         using var s3 = s2.Op(ear, SKPathOp.Union)!;
         k.Fill(s3, coat);
+        if (blaze)
+            using (var stripe = Ink.PolyPathR(x + 176, g - 252, 6, x + 186, g - 250, 6, x + 226, g - 196, 8, x + 214, g - 190, 8))
+                k.Clipped(s3, () => k.Flat(stripe, White));
         // mane
         using (var m = new SKPath())
         {
-            m.MoveTo(x + 152, g - 256);
-            m.LineTo(x + 134, g - 212);
-            m.LineTo(x + 118, g - 168);
-            k.BarPath(m, 18, mane);
+            m.MoveTo(x + 154, g - 258);
+            m.QuadTo(x + 128, g - 222, x + 112, g - 170);
+            k.BarPath(m, 20, mane);
         }
-        // near legs
-        Leg(x + 36, g - 126, x + 26, x + 32, coat);
-        Leg(x + 116, g - 126, x + 120, x + 124, coat);
-        // face details
-        using (var eye = Ink.CirclePath(x + 184, g - 232, 6))
+        // near legs: the front one lifted in a step, the hind one pushing off
+        Leg(P(40, -124), P(24, -72), P(30, -28), P(38, -12), coat);
+        Leg(P(132, -124), P(158, -84), P(150, -48), P(140, -36), coat);
+        // face
+        using (var eyeWhite = Ink.CirclePath(x + 186, g - 234, 8))
+            k.Flat(eyeWhite, White);
+        using (var eye = Ink.CirclePath(x + 187, g - 234, 5.5f))
             k.Flat(eye, Outline);
-        using (var shineEye = Ink.CirclePath(x + 186, g - 234, 2))
+        using (var shineEye = Ink.CirclePath(x + 189, g - 236, 2))
             k.Flat(shineEye, White);
-        using (var muzzle = Ink.OvalPath(x + 220, g - 190, 18, 16))
-            k.Clipped(s3, () => k.Flat(muzzle, Light(coat, 0.25f).WithAlpha(170)));
-        using (var nostril = Ink.CirclePath(x + 224, g - 194, 3.5f))
-            k.Flat(nostril, Dark(coat, 0.5f));
+        using (var muzzle = Ink.OvalPath(x + 222, g - 190, 18, 16))
+            k.Clipped(s3, () => k.Flat(muzzle, Light(coat, 0.3f).WithAlpha(190)));
+        using (var nostril = Ink.CirclePath(x + 226, g - 194, 3.5f))
+            k.Flat(nostril, Dark(coat, 0.6f));
         using (var smile = new SKPath())
         {
-            smile.MoveTo(x + 206, g - 180);
-            smile.QuadTo(x + 216, g - 174, x + 226, g - 180);
-            k.Stroke(smile, Dark(coat, 0.5f), 3.5f);
+            smile.MoveTo(x + 208, g - 180);
+            smile.QuadTo(x + 218, g - 174, x + 228, g - 180);
+            k.Stroke(smile, Dark(coat, 0.6f), 3.5f);
         }
-        // bridle and collar
-        k.Line(x + 196, g - 216, x + 212, g - 180, 5, Red);
-        k.Line(x + 178, g - 238, x + 196, g - 216, 5, Red);
-        k.Bar(x + 130, g - 208, x + 170, g - 146, 12, Red);
+        // bridle: brow band, cheek strap and noseband in leather, a brass ring for the bit
+        var leather = Dark(DarkBrown, 0.3f);
+        k.Line(x + 160, g - 244, x + 176, g - 258, 6, leather);
+        k.Line(x + 168, g - 240, x + 204, g - 184, 6, leather);
+        k.Line(x + 196, g - 200, x + 232, g - 208, 6, leather);
+        using (var ring = Ink.CirclePath(x + 206, g - 184, 6))
+            k.Stroke(ring, Gold, 4);
+        // collar
+        k.Bar(x + 130, g - 212, x + 172, g - 150, 14, Red);
+        k.Bar(x + 130, g - 212, x + 172, g - 150, 4, Yellow);
     }
+
+    /// <summary>Where the reins attach to the horse drawn by <see cref="Horse"/> at the same x and ground.</summary>
+    public static SKPoint HorseBit(float x, float g) => new(x + 206, g - 184);
 
     // ---- scenery -----------------------------------------------------------------------
 

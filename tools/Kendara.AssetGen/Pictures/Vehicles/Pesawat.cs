@@ -5,24 +5,35 @@ using static Kendara.AssetGen.Pictures.Vehicles.Parts;
 
 namespace Kendara.AssetGen.Pictures.Vehicles;
 
-/// <summary>pic22: a white passenger aeroplane with a blue tail, climbing to the right.</summary>
+/// <summary>
+/// pic22: a white passenger aeroplane with a blue tail, climbing to the right: a tall swept
+/// tail fin, long swept wings with the engine hanging under the near wing, a row of windows.
+/// </summary>
 internal static class Pesawat
 {
     public static void Draw(Ink k)
     {
         k.C.Save();
-        k.C.RotateDegrees(-8, 256, 256);
-        // tail fin and stabiliser
-        using (var fin = Ink.PolyPathR(70, 238, 6, 42, 122, 12, 90, 122, 14, 158, 232, 6))
+        k.C.RotateDegrees(-10, 256, 256);
+        // the far wing and far tail plane, showing above the body behind it
+        using (var farWing = Ink.PolyPathR(250, 232, 6, 290, 232, 6, 226, 176, 8, 206, 176, 8))
+            k.Fill(farWing, Grey);
+        using (var farTail = Ink.PolyPathR(70, 236, 6, 104, 236, 6, 64, 212, 6, 52, 212, 6))
+            k.Fill(farTail, Dark(Blue, 0.2f));
+        // the tail fin: tall and swept back
+        using (var fin = Ink.PolyPathR(88, 232, 6, 36, 120, 10, 80, 118, 10, 160, 228, 6))
+        {
             k.Fill(fin, Blue);
+            k.Decal(fin, () => k.Band(0, 150, 200, 14, Yellow));
+        }
         using var body = new SKPath();
         body.MoveTo(104, 222);
-        body.LineTo(410, 222);
-        body.CubicTo(462, 222, 492, 244, 492, 262);
-        body.CubicTo(492, 280, 466, 296, 420, 296);
-        body.LineTo(140, 296);
-        body.CubicTo(96, 296, 66, 272, 44, 238);
-        body.QuadTo(40, 222, 60, 222);
+        body.LineTo(404, 222);
+        body.CubicTo(458, 222, 494, 244, 494, 262);
+        body.CubicTo(494, 280, 466, 296, 416, 296);
+        body.LineTo(150, 296);
+        body.CubicTo(102, 296, 66, 272, 40, 236);
+        body.QuadTo(36, 222, 58, 222);
         body.Close();
         k.Fill(body, White);
         k.Decal(body, () =>
@@ -32,16 +43,21 @@ internal static class Pesawat
         });
         for (var x = 150f; x < 400; x += 28)
             Window(k, x, 240, 16, 18, 7);
-        using (var cockpit = Ink.PolyPathR(432, 236, 6, 462, 240, 8, 478, 254, 6, 436, 254, 6))
+        using (var cockpit = Ink.PolyPathR(430, 236, 6, 462, 240, 8, 480, 256, 6, 434, 256, 6))
             Window(k, cockpit);
-        k.Box(410, 236, 14, 40, 6, Light(Grey, 0.3f));
-        using (var tailPlane = Ink.PolyPathR(50, 244, 6, 140, 252, 8, 140, 264, 8, 60, 262, 6))
+        k.Box(408, 236, 14, 40, 6, Light(Grey, 0.3f));
+        // the near tail plane
+        using (var tailPlane = Ink.PolyPathR(96, 262, 6, 140, 262, 6, 84, 312, 8, 64, 312, 8))
             k.Fill(tailPlane, Blue);
-        // near wing and engine
-        using (var wing = Ink.PolyPathR(286, 272, 6, 340, 272, 6, 236, 366, 12, 204, 366, 10))
+        // the near wing: long and swept back, reaching down towards us
+        using (var wing = Ink.PolyPathR(256, 272, 8, 322, 272, 8, 212, 420, 12, 178, 420, 12))
             k.Fill(wing, LightGrey);
-        k.Box(246, 304, 82, 38, 19, Grey);
-        k.Box(316, 306, 14, 34, 7, DarkGrey);
+        using (var tip = Ink.PolyPathR(176, 420, 8, 214, 420, 8, 206, 404, 4, 186, 404, 4))
+            k.Fill(tip, Blue);
+        // the engine hangs under the wing, partway out: a pod on a short pylon
+        k.Bar(262, 328, 268, 346, 10, Grey);
+        k.Box(224, 338, 88, 36, 18, Light(Grey, 0.2f));
+        k.Box(300, 340, 14, 32, 7, DarkGrey);
         k.C.Restore();
     }
 }

@@ -1,0 +1,142 @@
+using System.Diagnostics;
+using System.Text;
+
+namespace Kendara.Desktop.Tests;
+
+/// <summary>
+/// The host running in its window, played with xdotool like a person at the mouse: the test
+/// waits for lines of its output (every scene load is logged), clicks at reference points of
+/// the 1920×1080 screen design, and ends it.
+/// </summary>
+public sealed class LiveHost : IDisposable
+{
+    readonly Process process;
+    readonly StringBuilder output = new();
+    readonly object gate = new();
+
+    public LiveHost(params string[] args)
+    {
+        var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH");
+        if (string.IsNullOrEmpty(dotnet) || !File.Exists(dotnet)) dotnet = "dotnet";
+        var start = new ProcessStartInfo(dotnet)
+        {
+            UseShellExecute = false,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        start.ArgumentList.Add(HostProcess.HostDll);
+        foreach (var a in args) start.ArgumentList.Add(a);
+        process = Process.Start(start) ?? throw new InvalidOperationException("could not start the host");
+        process.OutputDataReceived += (_, e) => Append(e.Data);
+        process.ErrorDataReceived += (_, e) => Append(e.Data);
+        process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
+    }
+
+    void Append(string? line)
+    {
+        if (line == null) return;
+        lock (gate) output.AppendLine(line);
+    }
+
+    public string Output
+    {
+        get
+        {
+            lock (gate) return output.ToString();
+        }
+    }
+
+    public bool HasExited => process.HasExited;
+    public int ExitCode => process.ExitCode;
+
+    /// <summary>Waits until the output holds the text; fails with the output so far when it never comes.</summary>
+    public void WaitFor(string text, double seconds = 60)
+    {
+        var until = DateTime.UtcNow.AddSeconds(seconds);
+        while (!Output.Contains(text, StringComparison.Ordinal))
+        {
+            if (process.HasExited) Assert.Fail($"the host exited ({process.ExitCode}) before printing '{text}': {Output}");
+            if (DateTime.UtcNow > until) Assert.Fail($"the host did not print '{text}' within {seconds} s: {Output}");
+            Thread.Sleep(50);
+        }
+    }
+
+    /// <summary>The game window's X id.</summary>
+    public string Window() => Xdotool("search", "--sync", "--name", "^" + DesktopHost.Title + "$").Split('\n')[0].Trim();
+
+    /// <summary>The window's size in pixels.</summary>
+    public (int width, int height) WindowSize()
+    {
+        var text = Xdotool("getwindowgeometry", "--shell", Window());
+        int Value(string key) => int.Parse(text.Split('\n').First(l => l.StartsWith(key + "=")).Split('=')[1]);
+        return (Value("WIDTH"), Value("HEIGHT"));
+    }
+
+    /// <summary>
+    /// Clicks at a point of the reference screen (x right, y up from the bottom-left), pressing
+    /// and releasing at once, quicker than a frame.
+    /// </summary>
+    public void InstantClick(Vector2 reference)
+    {
+        var window = Window();
+        var (w, h) = WindowSize();
+        var viewport = Viewport.Fit(w, h);
+        var x = viewport.X + reference.x / 1920 * viewport.Width;
+        var y = viewport.Y + (1080 - reference.y) / 1080 * viewport.Height;
+        Xdotool("windowraise", window);
+        Xdotool("mousemove", "--window", window, ((int)x).ToString(), ((int)y).ToString(), "click", "1");
+    }
+
+    /// <summary>Asks the host to quit as the desktop does on log-out, and waits for it to finish.</summary>
+    public int Stop(double seconds = 30)
+    {
+        if (!process.HasExited) Process.Start("kill", ["-TERM", process.Id.ToString()])!.WaitForExit();
+        return WaitForExit(seconds);
+    }
+
+    public int WaitForExit(double seconds = 30)
+    {
+        if (!process.WaitForExit(TimeSpan.FromSeconds(seconds)))
+        {
+            process.Kill(entireProcessTree: true);
+            Assert.Fail($"the host did not exit within {seconds} s: {Output}");
+        }
+        process.WaitForExit();
+        return process.ExitCode;
+    }
+
+    public static string Xdotool(params string[] args)
+    {
+        var start = new ProcessStartInfo(FindTool("xdotool") ?? "xdotool")
+        {
+            UseShellExecute = false,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        foreach (var a in args) start.ArgumentList.Add(a);
+        using var p = Process.Start(start)!;
+        var text = p.StandardOutput.ReadToEnd();
+        var error = p.StandardError.ReadToEnd();
+        if (!p.WaitForExit(30_000)) p.Kill();
+        if (p.ExitCode != 0) throw new InvalidOperationException($"xdotool {string.Join(' ', args)} failed: {error}");
+        return text;
+    }
+
+    /// <summary>The absolute path of a program on PATH, or null.</summary>
+    public static string? FindTool(string name) =>
+        (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':', StringSplitOptions.RemoveEmptyEntries)
+            .Where(Path.IsPathRooted)
+            .Select(dir => Path.Combine(dir, name))
+            .FirstOrDefault(File.Exists);
+
+    public void Dispose()
+    {
+        if (!process.HasExited)
+        {
+            process.Kill(entireProcessTree: true);
+            process.WaitForExit();
+        }
+        process.Dispose();
+    }
+}
