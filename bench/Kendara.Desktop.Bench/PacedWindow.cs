@@ -25,6 +25,9 @@ public sealed class PacedWindow : IDisposable
     /// <summary>Milliseconds of work of each frame run so far (waits left out).</summary>
     public List<double> Work { get; } = new();
 
+    /// <summary>Of each frame's work, the engine's step (input, updates, a scene load, the draw list).</summary>
+    public List<double> Steps { get; } = new();
+
     /// <summary>Runs the game's own loop for the given wall-clock seconds.</summary>
     public void RunFor(double seconds)
     {
@@ -38,6 +41,7 @@ public sealed class PacedWindow : IDisposable
         watch.Restart();
         Host.BeginFrame();
         Host.Step();
+        Steps.Add(watch.Elapsed.TotalMilliseconds);
         if (!Host.NeedsDraw())
         {
             Work.Add(watch.Elapsed.TotalMilliseconds);

@@ -12,7 +12,7 @@ var mode = args.Length > 0 ? args[0] : "all";
 switch (mode)
 {
     case "frames":
-        SceneFrames.Run(args.Length > 1 && int.TryParse(args[1], CultureInfo.InvariantCulture, out var n) && n >= 20 ? n : 300);
+        SceneFrames.Run(args.Length > 1 && int.TryParse(args[1], CultureInfo.InvariantCulture, out var n) && n >= 20 ? n : 120);
         return 0;
     case "still":
         if (args.Length > 1) StillScreen.Run(args[1], 10);

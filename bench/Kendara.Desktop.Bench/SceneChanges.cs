@@ -15,26 +15,31 @@ public static class SceneChanges
         window.RunFor(2);
         var memory = new List<double>();
         var longest = 0.0;
+        var longestStep = 0.0;
+        var all = new List<double>();
         var slowScene = "";
         for (var round = 1; round <= 2; round++)
         {
             foreach (var scene in scenes)
             {
                 window.Work.Clear();
+                window.Steps.Clear();
                 window.Host.Runtime.MakeCurrent();
                 SceneFader.instance?.LoadLevel(scene);
                 // Fade out, load, fade in, then the release of what the scene does not use.
                 window.RunFor(3.2);
+                all.AddRange(window.Work.Where((_, i) => window.Work[i] > window.Steps[i] + 0.5));
                 var worst = window.Work.Count > 0 ? window.Work.Max() : 0;
                 if (worst > longest)
                 {
                     longest = worst;
+                    longestStep = window.Steps[window.Work.IndexOf(worst)];
                     slowScene = scene;
                 }
             }
             memory.Add(PacedWindow.ResidentMb());
         }
-        Report.Line($"{scenes.Count} scenes visited twice through the fade; longest frame {longest:0.0} ms (changing to {slowScene})");
+        Report.Line($"{scenes.Count} scenes visited twice through the fade; longest frame {longest:0.0} ms (changing to {slowScene}; {longestStep:0.0} ms of it the engine's step); median drawn frame {Stats.Of(all).Median:0.0} ms");
         Report.Line($"memory after round 1 {memory[0]:0} MB, after round 2 {memory[1]:0} MB (x{memory[1] / memory[0]:0.00})");
     }
 }

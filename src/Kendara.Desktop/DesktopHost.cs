@@ -53,7 +53,7 @@ public sealed class DesktopHost : IDisposable
             Log($"input: reading the mouse button once a frame, so a very quick tap may be missed ({hookProblem})");
         else input.Clicks = clicks;
         textures = new TextureCache(Assets.PathOf, Log) { WaitForPictures = Screenshot };
-        fonts = new FontCache(Log);
+        fonts = new FontCache(Log) { WaitForGlyphs = Screenshot };
         Renderer = new RaylibRenderer(textures, fonts);
         adsView = new AdPlacementsView(ads, Assets);
         pacer = new FramePacer(!Stepped);
@@ -152,7 +152,7 @@ public sealed class DesktopHost : IDisposable
         textures.Follow(sceneChanges, Runtime.ActiveScene.name, Runtime.RealTime);
         overlay = adsView.Build(viewport.Width, viewport.Height);
         // Pictures left out of the last frame arrive without the picture changing: draw until they are in.
-        if (textures.NotReady > 0) pacer.Repaint();
+        if (textures.NotReady > 0 || fonts.StandIns > 0) pacer.Repaint();
         return pacer.NeedsDraw(DrawListOf(Runtime), overlay, viewport, Runtime.InputState);
     }
 
@@ -164,7 +164,7 @@ public sealed class DesktopHost : IDisposable
     }
 
     /// <summary>Instead of drawing a frame that would look the same: waits for input or the engine's next due work.</summary>
-    public void Wait() => pacer.Wait(textures.Loading ? 0 : Runtime.SecondsUntilDue(), input);
+    public void Wait() => pacer.Wait(textures.Loading || fonts.Loading ? 0 : Runtime.SecondsUntilDue(), input);
 
     /// <summary>Draws the frame (call between BeginDrawing and EndDrawing); saves it when it is the screenshot.</summary>
     public void Draw()

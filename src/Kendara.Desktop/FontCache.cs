@@ -19,6 +19,8 @@ public sealed class FontCache : IDisposable
     static readonly int[] Codepoints = MakeCodepoints();
 
     readonly Dictionary<(int size, bool bold), BakedFont> baked = new();
+    readonly Dictionary<(int size, bool bold), Task<BakedFont.Prepared?>> baking = new();
+    readonly Dictionary<string, byte[]> files = new(StringComparer.Ordinal);
     readonly string? regularPath;
     readonly string? boldPath;
     BakedFont? builtIn;
@@ -42,6 +44,21 @@ public sealed class FontCache : IDisposable
     /// <summary>Number of glyph sets baked so far.</summary>
     public int BakedCount => baked.Count;
 
+    /// <summary>Whether glyph sets are being baked (a frame must be drawn again when they are in).</summary>
+    public bool Loading => baking.Count > 0;
+
+    /// <summary>Texts drawn since <see cref="BeginFrame"/> with a stand-in size while theirs is baked.</summary>
+    public int StandIns { get; private set; }
+
+    /// <summary>
+    /// Bakes on the render thread the way it always did: the first glyph sets of a run (nothing
+    /// to stand in yet) and screenshots, which must show the right glyphs in every frame.
+    /// </summary>
+    public bool WaitForGlyphs { get; set; }
+
+    /// <summary>Starts a frame's count of stand-ins.</summary>
+    public void BeginFrame() => StandIns = 0;
+
     /// <summary>The size a text of <paramref name="size"/> pixels is baked at.</summary>
     public static int BucketFor(float size)
     {
@@ -57,17 +74,56 @@ public sealed class FontCache : IDisposable
         if (path == null) return builtIn ??= BakedFont.BuiltIn();
         var bucket = BucketFor(size);
         var key = (bucket, bold);
-        if (!baked.TryGetValue(key, out var font))
+        if (baked.TryGetValue(key, out var font)) return font;
+        if (!baking.TryGetValue(key, out var job))
         {
-            font = BakedFont.Bake(path, bucket, Codepoints);
-            if (font == null)
-            {
-                // An unreadable font file: fall back to the built-in font for this bucket.
-                font = builtIn ??= BakedFont.BuiltIn();
-            }
-            baked[key] = font;
+            var file = FileOf(path);
+            baking[key] = job = file == null ? Task.FromResult<BakedFont.Prepared?>(null) : Task.Run(() => BakedFont.Prepare(file, bucket, Codepoints));
         }
+        var standIn = WaitForGlyphs ? null : StandInFor(bucket, bold);
+        if (!job.IsCompleted && standIn != null)
+        {
+            // Rasterising a size takes longer than a frame: a near size, scaled, stands in meanwhile.
+            StandIns++;
+            return standIn;
+        }
+        baking.Remove(key);
+        var prepared = job.GetAwaiter().GetResult();
+        // An unreadable font file: the built-in font for this bucket.
+        font = prepared is { } p ? BakedFont.Finish(p) : builtIn ??= BakedFont.BuiltIn();
+        baked[key] = font;
         return font;
+    }
+
+    /// <summary>The baked glyph set nearest in size, of the same weight if there is one.</summary>
+    BakedFont? StandInFor(int bucket, bool bold)
+    {
+        BakedFont? best = null;
+        var bestScore = int.MaxValue;
+        foreach (var ((size, b), font) in baked)
+        {
+            if (font == builtIn) continue;
+            var score = Math.Abs(size - bucket) + (b == bold ? 0 : 1000);
+            if (score >= bestScore) continue;
+            bestScore = score;
+            best = font;
+        }
+        return best;
+    }
+
+    byte[]? FileOf(string path)
+    {
+        if (files.TryGetValue(path, out var bytes)) return bytes;
+        try
+        {
+            bytes = File.ReadAllBytes(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+        files[path] = bytes;
+        return bytes;
     }
 
     static int[] MakeCodepoints()
@@ -108,6 +164,9 @@ public sealed class FontCache : IDisposable
 
     public void Dispose()
     {
+        foreach (var job in baking.Values)
+            if (job.GetAwaiter().GetResult() is { } p) BakedFont.Finish(p).Unload();
+        baking.Clear();
         foreach (var f in baked.Values.Distinct())
             if (f != builtIn) f.Unload();
         baked.Clear();

@@ -47,6 +47,7 @@ public sealed unsafe class RaylibRenderer
         this.viewport = viewport;
         toLogical = dpiScale > 0 ? 1 / dpiScale : 1;
         CommandsDrawn = 0;
+        fonts.BeginFrame();
         Rlgl.DisableBackfaceCulling();
         var bg = background;
         bg.a = 1;
