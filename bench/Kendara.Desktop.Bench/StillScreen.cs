@@ -12,7 +12,8 @@ public static class StillScreen
     public static void Run(string scene, double seconds)
     {
         using var window = new PacedWindow(scene);
-        window.RunFor(3);
+        // Long enough for the fade-in and for the runtime's background compilation to settle.
+        window.RunFor(8);
         var drawn = window.Host.Pacer.FramesDrawn;
         var frames = window.Work.Count;
         using var self = Process.GetCurrentProcess();

@@ -56,8 +56,18 @@ public sealed class FontCache : IDisposable
     /// </summary>
     public bool WaitForGlyphs { get; set; }
 
-    /// <summary>Starts a frame's count of stand-ins.</summary>
-    public void BeginFrame() => StandIns = 0;
+    /// <summary>Starts a frame's count of stand-ins and takes in the glyph sets that are ready, drawn this frame or not.</summary>
+    public void BeginFrame()
+    {
+        StandIns = 0;
+        if (baking.Count == 0) return;
+        foreach (var (key, job) in baking.ToArray())
+        {
+            if (!job.IsCompleted) continue;
+            baking.Remove(key);
+            baked[key] = job.Result is { } p ? BakedFont.Finish(p) : builtIn ??= BakedFont.BuiltIn();
+        }
+    }
 
     /// <summary>The size a text of <paramref name="size"/> pixels is baked at.</summary>
     public static int BucketFor(float size)

@@ -193,6 +193,13 @@ public sealed class TextureCache : IDisposable
         NotReady = 0;
         uploadedThisFrame = false;
         uploadWatch.Reset();
+        // Pictures started for the scene but not drawn yet go up too, within the frame's budget.
+        foreach (var (file, e) in byFile)
+        {
+            if (!e.decoding || e.decoded == null) continue;
+            if (!MayUpload()) break;
+            Finish(file, e);
+        }
     }
 
     /// <summary>Releases every picture the current scene has neither asked for nor drawn.</summary>
