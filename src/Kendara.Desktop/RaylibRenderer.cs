@@ -247,17 +247,33 @@ public sealed unsafe class RaylibRenderer
             var c1 = Premultiply(EColor.Lerp(c.color, c.colorEnd, t1));
             var n = new NVector2(-(z.Y - a.Y), z.X - a.X) / len;
 
-            ColoredVertex(a + n * w0, c0);
-            ColoredVertex(a - n * w0, c0);
-            ColoredVertex(z - n * w1, c1);
-            ColoredVertex(a + n * w0, c0);
-            ColoredVertex(z - n * w1, c1);
-            ColoredVertex(z + n * w1, c1);
+            // A solid core and a pixel-wide fringe fading out on each side keep the edges smooth
+            // without multisampling.
+            var k0 = MathF.Max(w0 - Feather / 2, 0.25f);
+            var k1 = MathF.Max(w1 - Feather / 2, 0.25f);
+            Band(a + n * k0, a - n * k0, z - n * k1, z + n * k1, c0, c0, c1, c1);
+            Band(a + n * (k0 + Feather), a + n * k0, z + n * k1, z + n * (k1 + Feather), Clear, c0, c1, Clear);
+            Band(a - n * k0, a - n * (k0 + Feather), z - n * (k1 + Feather), z - n * k1, c0, Clear, Clear, c1);
 
             // Round joints keep a bent line closed on the outside of each bend.
             if (i < pts.Length - 1) Disc(z, w1, c1);
         }
         Rlgl.End();
+    }
+
+    /// <summary>Width in pixels over which a line's edge fades out.</summary>
+    const float Feather = 1.25f;
+    static readonly RColor Clear = new(0, 0, 0, 0);
+
+    /// <summary>A four-cornered strip (corners in order around it) with a colour at each corner, as two triangles.</summary>
+    void Band(NVector2 p0, NVector2 p1, NVector2 p2, NVector2 p3, RColor c0, RColor c1, RColor c2, RColor c3)
+    {
+        ColoredVertex(p0, c0);
+        ColoredVertex(p1, c1);
+        ColoredVertex(p2, c2);
+        ColoredVertex(p0, c0);
+        ColoredVertex(p2, c2);
+        ColoredVertex(p3, c3);
     }
 
     void ColoredVertex(NVector2 p, RColor col)
@@ -270,14 +286,15 @@ public sealed unsafe class RaylibRenderer
     {
         if (radius < 0.75f) return;
         var segments = Math.Clamp((int)(radius * 0.8f), 8, 40);
-        Rlgl.Color4ub(col.R, col.G, col.B, col.A);
+        var core = MathF.Max(radius - Feather / 2, 0.25f);
         for (var k = 0; k < segments; k++)
         {
-            var a0 = k * MathF.Tau / segments;
-            var a1 = (k + 1) * MathF.Tau / segments;
-            Vertex(centre, 0.5f, 0.5f);
-            Vertex(centre + new NVector2(MathF.Cos(a1), MathF.Sin(a1)) * radius, 0.5f, 0.5f);
-            Vertex(centre + new NVector2(MathF.Cos(a0), MathF.Sin(a0)) * radius, 0.5f, 0.5f);
+            var d0 = new NVector2(MathF.Cos(k * MathF.Tau / segments), MathF.Sin(k * MathF.Tau / segments));
+            var d1 = new NVector2(MathF.Cos((k + 1) * MathF.Tau / segments), MathF.Sin((k + 1) * MathF.Tau / segments));
+            ColoredVertex(centre, col);
+            ColoredVertex(centre + d1 * core, col);
+            ColoredVertex(centre + d0 * core, col);
+            Band(centre + d0 * core, centre + d1 * core, centre + d1 * (core + Feather), centre + d0 * (core + Feather), col, col, Clear, Clear);
         }
     }
 
