@@ -50,6 +50,12 @@ public static class SceneFrames
                 var e = Stats.Of(engineTimes);
                 var b = Stats.Of(bareTimes);
                 var ratio = e.Median / b.Median;
+                if (host.Runtime.ActiveScene.name != scene)
+                {
+                    // A scene that moves on by itself (the splash): its later frames are another scene's.
+                    Report.Line($"{scene,-22} {bare.QuadCount,6} {bare.TextCount,6}   (went on to {host.Runtime.ActiveScene.name} while measured; not compared)");
+                    continue;
+                }
                 if (scene != StressScene.Name)
                 {
                     worst = Math.Max(worst, ratio);

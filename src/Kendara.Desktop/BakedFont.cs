@@ -42,8 +42,24 @@ public sealed unsafe class BakedFont
             if (glyphs == null) return null;
             Rectangle* recs = null;
             var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, size, GlyphPadding, 0);
-            Raylib.ImageFormat(ref atlas, PixelFormat.UncompressedR8G8B8A8);
-            Raylib.ImageAlphaPremultiply(ref atlas);
+            // The glyphs' own images are only for drawing text into images; the atlas is all we draw with.
+            for (var i = 0; i < codepoints.Length; i++)
+            {
+                Raylib.UnloadImage(glyphs[i].Image);
+                glyphs[i].Image = default;
+            }
+            // The atlas is white glyphs in grey and alpha; premultiplied, the grey is the alpha.
+            // Kept in two channels (half the memory of RGBA); sampled as grey, grey, grey, alpha.
+            if (atlas.Format == PixelFormat.UncompressedGrayAlpha)
+            {
+                var px = (byte*)atlas.Data;
+                for (long k = 0, n = (long)atlas.Width * atlas.Height * 2; k < n; k += 2) px[k] = px[k + 1];
+            }
+            else
+            {
+                Raylib.ImageFormat(ref atlas, PixelFormat.UncompressedR8G8B8A8);
+                Raylib.ImageAlphaPremultiply(ref atlas);
+            }
             return new Prepared((nint)glyphs, (nint)recs, codepoints.Length, size, atlas);
         }
     }

@@ -150,6 +150,7 @@ public sealed class DesktopHost : IDisposable
             sceneChanges++;
         }
         textures.Follow(sceneChanges, Runtime.ActiveScene.name, Runtime.RealTime);
+        fonts.Follow(sceneChanges, Runtime.RealTime);
         overlay = adsView.Build(viewport.Width, viewport.Height);
         // Pictures left out of the last frame arrive without the picture changing: draw until they are in.
         if (textures.NotReady > 0 || fonts.StandIns > 0) pacer.Repaint();

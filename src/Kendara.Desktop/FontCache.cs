@@ -21,6 +21,10 @@ public sealed class FontCache : IDisposable
     readonly Dictionary<(int size, bool bold), BakedFont> baked = new();
     readonly Dictionary<(int size, bool bold), Task<BakedFont.Prepared?>> baking = new();
     readonly Dictionary<string, byte[]> files = new(StringComparer.Ordinal);
+    readonly Dictionary<(int size, bool bold), int> usedInScene = new();
+    int scene;
+    double sceneShownAt;
+    bool released;
     readonly string? regularPath;
     readonly string? boldPath;
     BakedFont? builtIn;
@@ -84,6 +88,7 @@ public sealed class FontCache : IDisposable
         if (path == null) return builtIn ??= BakedFont.BuiltIn();
         var bucket = BucketFor(size);
         var key = (bucket, bold);
+        usedInScene[key] = scene;
         if (baked.TryGetValue(key, out var font)) return font;
         if (!baking.TryGetValue(key, out var job))
         {
@@ -103,6 +108,29 @@ public sealed class FontCache : IDisposable
         font = prepared is { } p ? BakedFont.Finish(p) : builtIn ??= BakedFont.BuiltIn();
         baked[key] = font;
         return font;
+    }
+
+    /// <summary>
+    /// Follows the scenes like the picture cache: once a scene has been on screen for a while,
+    /// the glyph sets it did not draw with are released (a large size's atlas is megabytes).
+    /// </summary>
+    public void Follow(int sceneChanges, double now)
+    {
+        if (sceneChanges != scene)
+        {
+            scene = sceneChanges;
+            sceneShownAt = now;
+            released = false;
+            return;
+        }
+        if (released || now - sceneShownAt < TextureCache.ReleaseDelaySeconds) return;
+        released = true;
+        foreach (var (key, font) in baked.ToArray())
+        {
+            if (font == builtIn || (usedInScene.TryGetValue(key, out var s) && s == scene)) continue;
+            font.Unload();
+            baked.Remove(key);
+        }
     }
 
     /// <summary>The baked glyph set nearest in size, of the same weight if there is one.</summary>
