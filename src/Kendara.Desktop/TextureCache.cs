@@ -19,7 +19,7 @@ namespace Kendara.Desktop;
 /// where a picture's edge is filtered or mipmapped). A missing or unreadable file gets the
 /// magenta checker and one log line.
 /// </summary>
-public sealed class TextureCache : IDisposable
+public sealed unsafe class TextureCache : IDisposable
 {
     /// <summary>Seconds after a scene change (its fade-in drawn) before what the new scene does not use is released.</summary>
     public const double ReleaseDelaySeconds = 1.5;
@@ -28,6 +28,8 @@ public sealed class TextureCache : IDisposable
     /// <summary>Pictures at least this wide fill the screen and are never drawn much smaller: no mip chain.</summary>
     const int FullScreenWidth = 1280;
     const int DecoderThreads = 2;
+    /// <summary>A large picture goes up this many rows at a time, over as many frames as the budget needs.</summary>
+    const int ChunkRows = 128;
 
     sealed class Entry
     {
@@ -36,6 +38,10 @@ public sealed class TextureCache : IDisposable
         public volatile StrongBox<Decoded>? decoded;
         public bool decoding;
         public Texture2D? texture;
+        /// <summary>A large picture partly uploaded: its texture, its pixels and the rows done.</summary>
+        public Texture2D? partial;
+        public RImage pixels;
+        public int rowsUp;
         public bool failed;
         /// <summary>The scene (by its count of scene changes) that last asked for or drew the picture.</summary>
         public int usedInScene;
@@ -85,7 +91,7 @@ public sealed class TextureCache : IDisposable
     public int NotReady { get; private set; }
 
     /// <summary>Whether pictures are still being decoded or uploaded (the frame must be drawn again soon).</summary>
-    public bool Loading => byFile.Values.Any(e => e.decoding);
+    public bool Loading => byFile.Values.Any(e => e.decoding || e.partial != null);
 
     /// <summary>
     /// Waits for a picture rather than leaving it out of the frame, so that every frame shows
@@ -140,12 +146,10 @@ public sealed class TextureCache : IDisposable
         drawnHere?.Add(sprite.file);
         if (entry.texture is { } tex) return (tex.Id, true);
         if (entry.failed) return (Placeholder.Id, false);
-        if (entry.decoding && (WaitForPictures || (entry.decoded != null && MayUpload())))
-        {
-            Finish(sprite.file, entry);
-            if (entry.texture is { } t) return (t.Id, true);
-            return (Placeholder.Id, false);
-        }
+        if (entry.decoding && (WaitForPictures || (entry.decoded != null && MayUpload()))) Finish(sprite.file, entry);
+        else if (entry.partial != null) Continue(entry);
+        if (entry.texture is { } t) return (t.Id, true);
+        if (entry.failed) return (Placeholder.Id, false);
         NotReady++;
         return (0, false);
     }
@@ -156,6 +160,7 @@ public sealed class TextureCache : IDisposable
         Prefetch(file);
         var entry = byFile[file];
         if (entry.decoding) Finish(file, entry);
+        if (entry.partial != null) Continue(entry, all: true);
         return entry.texture;
     }
 
@@ -196,9 +201,9 @@ public sealed class TextureCache : IDisposable
         // Pictures started for the scene but not drawn yet go up too, within the frame's budget.
         foreach (var (file, e) in byFile)
         {
-            if (!e.decoding || e.decoded == null) continue;
             if (!MayUpload()) break;
-            Finish(file, e);
+            if (e.partial != null) Continue(e);
+            else if (e.decoding && e.decoded != null) Finish(file, e);
         }
     }
 
@@ -208,7 +213,7 @@ public sealed class TextureCache : IDisposable
         List<string>? gone = null;
         foreach (var (file, e) in byFile)
         {
-            if (e.usedInScene == scene || e.decoding) continue;
+            if (e.usedInScene == scene || e.decoding || e.partial != null) continue;
             if (e.texture is { } tex) Raylib.UnloadTexture(tex);
             (gone ??= new()).Add(file);
         }
@@ -237,16 +242,57 @@ public sealed class TextureCache : IDisposable
             log($"assets: picture file '{file}' {decoded.Problem}; drawing a placeholder");
             return;
         }
-        uploadWatch.Start();
         var image = decoded.Image;
+        uploadWatch.Start();
+        if (image.Mipmaps == 1 && image.Height > ChunkRows && image.Format == PixelFormat.UncompressedR8G8B8A8)
+        {
+            // Too big for one frame's budget: an empty texture now, its rows over the next frames.
+            var id = Rlgl.LoadTexture(null, image.Width, image.Height, image.Format, 1);
+            var empty = new Texture2D { Id = id, Width = image.Width, Height = image.Height, Mipmaps = 1, Format = image.Format };
+            Settings(empty);
+            entry.partial = empty;
+            entry.pixels = image;
+            entry.rowsUp = 0;
+            uploadWatch.Stop();
+            Continue(entry);
+            return;
+        }
         var tex = Raylib.LoadTextureFromImage(image);
         Raylib.UnloadImage(image);
-        Raylib.SetTextureFilter(tex, tex.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
-        Raylib.SetTextureWrap(tex, TextureWrap.Clamp);
+        Settings(tex);
         uploadWatch.Stop();
         uploadedThisFrame = true;
         uploadsSinceTrim++;
         entry.texture = tex;
+    }
+
+    /// <summary>Uploads rows of a large picture while the frame's budget lasts (all of it when waiting for pictures).</summary>
+    void Continue(Entry entry, bool all = false)
+    {
+        var tex = entry.partial!.Value;
+        var image = entry.pixels;
+        while (entry.rowsUp < image.Height && (all || WaitForPictures || MayUpload()))
+        {
+            uploadWatch.Start();
+            var rows = Math.Min(ChunkRows, image.Height - entry.rowsUp);
+            var at = (byte*)image.Data + (long)entry.rowsUp * image.Width * 4;
+            Raylib.UpdateTextureRec(tex, new Rectangle(0, entry.rowsUp, image.Width, rows), at);
+            entry.rowsUp += rows;
+            uploadWatch.Stop();
+            uploadedThisFrame = true;
+        }
+        if (entry.rowsUp < image.Height) return;
+        Raylib.UnloadImage(image);
+        entry.pixels = default;
+        entry.partial = null;
+        entry.texture = tex;
+        uploadsSinceTrim++;
+    }
+
+    static void Settings(Texture2D tex)
+    {
+        Raylib.SetTextureFilter(tex, tex.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(tex, TextureWrap.Clamp);
     }
 
     /// <summary>
@@ -286,6 +332,11 @@ public sealed class TextureCache : IDisposable
         foreach (var e in byFile.Values)
         {
             if (e.texture is { } tex) Raylib.UnloadTexture(tex);
+            if (e.partial is { } part)
+            {
+                Raylib.UnloadTexture(part);
+                Raylib.UnloadImage(e.pixels);
+            }
             if (e.decoded is { Value.Problem: null } d) Raylib.UnloadImage(d.Value.Image);
         }
         byFile.Clear();
