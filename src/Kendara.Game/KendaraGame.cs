@@ -1,4 +1,3 @@
-using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 using Kendara.Game.Scenes;
 
@@ -11,8 +10,6 @@ public sealed class KendaraGame : IGame
 
     public string StartScene => FirstScene;
 
-    [UnconditionalSuppressMessage("Trimming", "IL2026", Justification = "Kendara.Engine and Kendara.Game are trimming roots (kept whole), so their own types keep every member reflection looks for.")]
-    [UnconditionalSuppressMessage("Trimming", "IL2070", Justification = "Kendara.Engine and Kendara.Game are trimming roots (kept whole), so their own types keep every member reflection looks for.")]
     public void RegisterScenes(SceneCatalog catalog)
     {
         var builders = typeof(KendaraGame).Assembly.GetTypes()

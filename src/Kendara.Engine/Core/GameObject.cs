@@ -1,5 +1,3 @@
-using System.Diagnostics.CodeAnalysis;
-
 namespace Kendara.Engine;
 
 /// <summary>An object of a scene: a name, a tag, an active flag, a transform and components.</summary>
@@ -60,7 +58,6 @@ public sealed class GameObject : Object
 
     public T AddComponent<T>() where T : Component, new() => (T)AddComponent(typeof(T));
 
-    [UnconditionalSuppressMessage("Trimming", "IL2067", Justification = "Kendara.Engine and Kendara.Game are trimming roots (kept whole), so their own types keep every member reflection looks for.")]
     public Component AddComponent(Type type)
     {
         if (!typeof(Component).IsAssignableFrom(type) || type.IsAbstract)

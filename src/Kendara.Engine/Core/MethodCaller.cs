@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Kendara.Engine;
@@ -10,8 +9,6 @@ internal static class MethodCaller
     const BindingFlags Flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.FlattenHierarchy;
     static readonly ConcurrentDictionary<(Type, string), MethodInfo[]> Cache = new();
 
-    [UnconditionalSuppressMessage("Trimming", "IL2075", Justification = "Kendara.Engine and Kendara.Game are trimming roots (kept whole), so their own types keep every member reflection looks for.")]
-    [UnconditionalSuppressMessage("Trimming", "IL2080", Justification = "Kendara.Engine and Kendara.Game are trimming roots (kept whole), so their own types keep every member reflection looks for.")]
     public static MethodInfo[] Methods(Type type, string name) =>
         Cache.GetOrAdd((type, name), key =>
         {

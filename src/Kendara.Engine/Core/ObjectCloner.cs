@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Collections.Concurrent;
-using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Kendara.Engine;
@@ -54,8 +53,6 @@ internal static class ObjectCloner
         return go;
     }
 
-    [UnconditionalSuppressMessage("Trimming", "IL2070", Justification = "Kendara.Engine and Kendara.Game are trimming roots (kept whole), so their own types keep every member reflection looks for.")]
-    [UnconditionalSuppressMessage("Trimming", "IL2075", Justification = "Kendara.Engine and Kendara.Game are trimming roots (kept whole), so their own types keep every member reflection looks for.")]
     static FieldInfo[] Fields(Type t) => FieldCache.GetOrAdd(t, type =>
     {
         var list = new List<FieldInfo>();
@@ -77,7 +74,6 @@ internal static class ObjectCloner
         }
     }
 
-    [UnconditionalSuppressMessage("Trimming", "IL2072", Justification = "A List<T> held by a component is a list the game uses, so its capacity constructor is kept.")]
     static object RemapValue(object v, Dictionary<object, object> map)
     {
         switch (v)
