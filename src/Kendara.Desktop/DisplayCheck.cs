@@ -55,13 +55,6 @@ public static partial class DisplayCheck
         }
     }
 
-    /// <summary>Null when a display is reachable, else why not.</summary>
-    public static string? Problem()
-    {
-        using var hold = Connect(out var problem);
-        return problem;
-    }
-
     [LibraryImport("libX11.so.6")]
     private static partial IntPtr XOpenDisplay(IntPtr name);
 

@@ -29,7 +29,8 @@ public class InputWindowTests
         {
             using var host = new LiveHost("--scene", "PilihPermainan", "--data-dir", data, "--mute", "--no-ads");
             host.WaitFor("scene: PilihPermainan");
-            Thread.Sleep(500);
+            host.Window();
+            Thread.Sleep(1000);
             host.InstantClick(tile);
             host.WaitFor("scene: GameTebakNama", 20);
             Assert.Equal(0, host.Stop());

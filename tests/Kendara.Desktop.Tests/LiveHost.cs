@@ -16,17 +16,7 @@ public sealed class LiveHost : IDisposable
 
     public LiveHost(params string[] args)
     {
-        var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH");
-        if (string.IsNullOrEmpty(dotnet) || !File.Exists(dotnet)) dotnet = "dotnet";
-        var start = new ProcessStartInfo(dotnet)
-        {
-            UseShellExecute = false,
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        };
-        start.ArgumentList.Add(HostProcess.HostDll);
-        foreach (var a in args) start.ArgumentList.Add(a);
-        process = Process.Start(start) ?? throw new InvalidOperationException("could not start the host");
+        process = Process.Start(HostProcess.StartInfo(args)) ?? throw new InvalidOperationException("could not start the host");
         process.OutputDataReceived += (_, e) => Append(e.Data);
         process.ErrorDataReceived += (_, e) => Append(e.Data);
         process.BeginOutputReadLine();
@@ -62,15 +52,15 @@ public sealed class LiveHost : IDisposable
         }
     }
 
-    /// <summary>The game window's X id.</summary>
-    public string Window() => Xdotool("search", "--sync", "--name", "^" + DesktopHost.Title + "$").Split('\n')[0].Trim();
+    /// <summary>The game window's X id, once it shows (the host shows it after drawing its first frame).</summary>
+    public string Window() => Xdotool("search", "--sync", "--onlyvisible", "--name", "^" + DesktopHost.Title + "$").Split('\n')[0].Trim();
 
-    /// <summary>The window's size in pixels.</summary>
-    public (int width, int height) WindowSize()
+    /// <summary>A window's place and size in pixels.</summary>
+    public static (int x, int y, int width, int height) Geometry(string window)
     {
-        var text = Xdotool("getwindowgeometry", "--shell", Window());
+        var text = Xdotool("getwindowgeometry", "--shell", window);
         int Value(string key) => int.Parse(text.Split('\n').First(l => l.StartsWith(key + "=")).Split('=')[1]);
-        return (Value("WIDTH"), Value("HEIGHT"));
+        return (Value("X"), Value("Y"), Value("WIDTH"), Value("HEIGHT"));
     }
 
     /// <summary>
@@ -80,7 +70,7 @@ public sealed class LiveHost : IDisposable
     public void InstantClick(Vector2 reference)
     {
         var window = Window();
-        var (w, h) = WindowSize();
+        var (_, _, w, h) = Geometry(window);
         var viewport = Viewport.Fit(w, h);
         var x = viewport.X + reference.x / 1920 * viewport.Width;
         var y = viewport.Y + (1080 - reference.y) / 1080 * viewport.Height;

@@ -10,13 +10,6 @@ public sealed class WindowLifecycleTests : IDisposable
 
     public void Dispose() => Directory.Delete(data, true);
 
-    static (int x, int y, int w, int h) Geometry(string window)
-    {
-        var text = LiveHost.Xdotool("getwindowgeometry", "--shell", window);
-        int Value(string key) => int.Parse(text.Split('\n').First(l => l.StartsWith(key + "=")).Split('=')[1]);
-        return (Value("X"), Value("Y"), Value("WIDTH"), Value("HEIGHT"));
-    }
-
     [WindowFact("xdotool")]
     public void The_window_first_appears_at_its_final_size_and_place()
     {
@@ -34,12 +27,12 @@ public sealed class WindowLifecycleTests : IDisposable
             }
         }
         Assert.False(string.IsNullOrEmpty(window), "the window never appeared: " + host.Output);
-        var first = Geometry(window!);
+        var first = LiveHost.Geometry(window!);
         host.WaitFor("scene: Menu");
         Thread.Sleep(1000);
         // The 1920×1080 test screen: three quarters of its width, 16:9, centred.
         Assert.Equal((240, 135, 1440, 810), first);
-        Assert.Equal(first, Geometry(window!));
+        Assert.Equal(first, LiveHost.Geometry(window!));
         Assert.Equal(0, host.Stop());
     }
 
@@ -50,6 +43,7 @@ public sealed class WindowLifecycleTests : IDisposable
     {
         using var host = new LiveHost("--scene", "PilihPermainan", "--data-dir", data, "--mute", "--no-ads");
         host.WaitFor("scene: PilihPermainan");
+        host.Window();
         Thread.Sleep(500);
         LiveHost.Xdotool(how, host.Window());
         Assert.Equal(0, host.WaitForExit());

@@ -46,6 +46,8 @@ public sealed class Logger : IDisposable
     void Open()
     {
         var stream = new FileStream(path!, DataFolder.PrivateFile(FileMode.Append, FileAccess.Write, FileShare.Read));
+        // A log kept from an earlier version may have been made readable by everyone.
+        if (!OperatingSystem.IsWindows()) File.SetUnixFileMode(stream.SafeFileHandle, DataFolder.FileMode);
         fileBytes = stream.Length;
         file = new StreamWriter(stream) { AutoFlush = true };
     }

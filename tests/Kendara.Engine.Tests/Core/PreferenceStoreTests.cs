@@ -99,6 +99,29 @@ public class PreferenceStoreTests : IDisposable
         Assert.Equal(1, Open(PrefsPath, out _).GetInt("a"));
     }
 
+    [Fact]
+    public void Snapshots_handed_over_while_the_disk_is_busy_collapse_into_the_last_one()
+    {
+        var written = new List<string>();
+        using var busy = new ManualResetEventSlim(false);
+        using var started = new ManualResetEventSlim(false);
+        var writer = new PreferenceWriter<string>(snapshot =>
+        {
+            started.Set();
+            busy.Wait();
+            lock (written) written.Add(snapshot);
+            return true;
+        });
+        writer.Submit("A");
+        Assert.True(started.Wait(5000));
+        writer.Submit("B");
+        writer.Submit("C");
+        busy.Set();
+        Assert.True(writer.WaitUntilWritten(TimeSpan.FromSeconds(5)));
+        writer.Dispose();
+        Assert.Equal(new[] { "A", "C" }, written);
+    }
+
     public static TheoryData<string, byte[]> CorruptFiles() => new()
     {
         { "not json", Encoding.UTF8.GetBytes("{\"tingkat\": {\"int\": 3") },
@@ -201,6 +224,17 @@ public class PreferenceStoreTests : IDisposable
         app.Step();
         app.Dispose();
         Assert.Equal(DataFolder.FolderMode, File.GetUnixFileMode(data));
+        Assert.Equal(DataFolder.FileMode, File.GetUnixFileMode(PathIn(data, PreferenceStore.FileName)));
+        Assert.Equal(DataFolder.FileMode, File.GetUnixFileMode(PathIn(data, Logger.FileName)));
+
+        // Files an earlier version left readable by everyone are made private as they are next written.
+        var old = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.GroupRead | UnixFileMode.OtherRead;
+        File.SetUnixFileMode(PathIn(data, Logger.FileName), old);
+        File.SetUnixFileMode(PathIn(data, PreferenceStore.FileName), old);
+        app = HeadlessApp.Start(new HeadlessOptions { DataDirectory = data, UseRepositoryAssets = false });
+        PlayerPrefs.SetInt("GDPR", 124);
+        app.Step();
+        app.Dispose();
         Assert.Equal(DataFolder.FileMode, File.GetUnixFileMode(PathIn(data, PreferenceStore.FileName)));
         Assert.Equal(DataFolder.FileMode, File.GetUnixFileMode(PathIn(data, Logger.FileName)));
     }

@@ -33,18 +33,20 @@ internal static class Bajay
         k.Clipped(opening, () =>
         {
             // the passenger bench: a red cushion with its backrest
-            k.Box(122, 196, 30, 100, 10, Red);
-            k.Box(126, 262, 110, 34, 10, Red);
-            Person(k, 178, 262, Pink, new SKPoint(212, 250), new SKPoint(216, 260), new SKPoint(220, 298), Hat.None, null, SkinDark, Purple);
+            k.Box(122, 206, 30, 94, 10, Red);
+            k.Box(126, 270, 112, 32, 10, Red);
+            Person(k, 180, 276, Pink, new SKPoint(214, 262), new SKPoint(220, 272), new SKPoint(224, 306), Hat.None, null, SkinDark, Purple, 0.88f);
             // the driver's own little seat
-            k.Box(236, 266, 56, 22, 8, Tyre);
-            Person(k, 262, 266, Light(Blue, 0.1f), new SKPoint(326, 222), new SKPoint(300, 262), new SKPoint(306, 298), Hat.Cap, Red);
+            k.Box(240, 276, 56, 20, 8, Tyre);
+            Person(k, 266, 278, Light(Blue, 0.1f), new SKPoint(318, 226), new SKPoint(300, 274), new SKPoint(306, 306), Hat.Cap, Red, null, null, 0.88f);
         });
         k.Stroke(opening, Outline, k.Outline);
-        // handlebars: the steering column with a grip held by the driver
-        k.Bar(340, 262, 330, 218, 9, DarkGrey);
-        k.Bar(316, 214, 344, 222, 11, Tyre);
-        k.Circle(326, 222, 8, Skin, shade: false);
+        // motorcycle handlebars: the column, the bar swept back to the driver's hand, a mirror on a stalk
+        k.Bar(344, 270, 334, 222, 10, DarkGrey);
+        k.Bar(306, 220, 340, 224, 12, Tyre);
+        k.Bar(336, 220, 342, 190, 5, DarkGrey);
+        k.Oval(344, 184, 11, 8, LightGrey);
+        k.Circle(316, 224, 8, Skin, shade: false);
         using (var screen = Ink.PolyPathR(338, 160, 8, 390, 254, 10, 348, 254, 8))
             Window(k, screen);
         using (var guard = new SKPath())

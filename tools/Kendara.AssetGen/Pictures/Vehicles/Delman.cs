@@ -14,9 +14,9 @@ internal static class Delman
 {
     public static void Draw(Ink k)
     {
-        GroundShadow(k, 60, 500);
+        GroundShadow(k, 60, 520);
         // shafts to the horse
-        k.Bar(262, 270, 420, 248, 10, Wood);
+        k.Bar(262, 270, 440, 248, 10, Wood);
         // the passenger under the hood
         Person(k, 150, 236, Green, new SKPoint(186, 236), new SKPoint(190, 226), new SKPoint(196, 270), Hat.None);
         // the round hood: an arch of red and white stripes on two bows
@@ -50,10 +50,10 @@ internal static class Delman
             for (var x = 110f; x < 270; x += 52) k.Circle(x, 242, 7, Yellow, shade: false);
         });
         SpokeWheel(k, 176, 314, 86, Red, 12, 15);
-        Horse(k, 286, Ground, new SKColor(0x3E, 0x3A, 0x46), new SKColor(0x1E, 0x1C, 0x24), blaze: true, socks: true);
+        Horse(k, 306, Ground, new SKColor(0x3E, 0x3A, 0x46), new SKColor(0x1E, 0x1C, 0x24), blaze: true, socks: true);
         using (var reins = new SKPath())
         {
-            var bit = HorseBit(286, Ground);
+            var bit = HorseBit(306, Ground);
             reins.MoveTo(332, 218);
             reins.QuadTo(420, 236, bit.X, bit.Y);
             k.Stroke(reins, DarkBrown, 5);

@@ -50,14 +50,14 @@ internal static class Pesawat
         using (var tailPlane = Ink.PolyPathR(96, 262, 6, 140, 262, 6, 84, 312, 8, 64, 312, 8))
             k.Fill(tailPlane, Blue);
         // the near wing: long and swept back, reaching down towards us
-        using (var wing = Ink.PolyPathR(256, 272, 8, 322, 272, 8, 212, 420, 12, 178, 420, 12))
+        using (var wing = Ink.PolyPathR(250, 272, 8, 332, 272, 8, 198, 372, 12, 160, 372, 12))
             k.Fill(wing, LightGrey);
-        using (var tip = Ink.PolyPathR(176, 420, 8, 214, 420, 8, 206, 404, 4, 186, 404, 4))
+        using (var tip = Ink.PolyPathR(158, 372, 8, 200, 372, 8, 192, 358, 4, 172, 358, 4))
             k.Fill(tip, Blue);
-        // the engine hangs under the wing, partway out: a pod on a short pylon
-        k.Bar(262, 328, 268, 346, 10, Grey);
-        k.Box(224, 338, 88, 36, 18, Light(Grey, 0.2f));
-        k.Box(300, 340, 14, 32, 7, DarkGrey);
+        // the engine hangs under the wing, partway out, its intake ahead of the wing's edge
+        k.Bar(244, 318, 250, 332, 10, Grey);
+        k.Box(206, 326, 86, 34, 17, Light(Grey, 0.2f));
+        k.Box(280, 328, 14, 30, 7, DarkGrey);
         k.C.Restore();
     }
 }
