@@ -15,7 +15,9 @@ namespace Kendara.Desktop;
 /// themselves run at least that often, and the engine's frame never exceeds its longest step.
 /// A screen nobody has touched for <see cref="CalmAfterSeconds"/> that still moves on its own
 /// (drifting clouds) is drawn at most every <see cref="CalmFrameSeconds"/>; the engine still
-/// runs every frame, and the first touch brings back every frame.
+/// runs every frame, and the first touch brings back every frame. While the picture keeps
+/// changing, frames come every 1/60 s whatever the engine foresees, since Update hooks move
+/// things it cannot see coming.
 /// </summary>
 public sealed class FramePacer
 {
@@ -31,6 +33,7 @@ public sealed class FramePacer
     double lastInputAt;
     bool focused = true;
     bool minimized;
+    bool changing;
 
     /// <param name="enabled">False draws every frame (screenshots and frame-time benchmarks).</param>
     public FramePacer(bool enabled) => Enabled = enabled;
@@ -63,7 +66,8 @@ public sealed class FramePacer
             shown.Invalidate();
         }
         if (m) return Drawn(false);
-        return Drawn(shown.Update(game, overlay, viewport));
+        changing = shown.Update(game, overlay, viewport);
+        return Drawn(changing);
     }
 
     /// <summary>
@@ -73,6 +77,9 @@ public sealed class FramePacer
     /// </summary>
     public void Wait(double secondsUntilDue, RaylibInput input)
     {
+        // A picture that changed at the last look is likely moving (an Update hook moving
+        // something, which the engine cannot foresee): the next frame comes on time.
+        if (changing) secondsUntilDue = 0;
         var next = frameStart + FrameSeconds;
         var until = frameStart + Math.Clamp(secondsUntilDue, FrameSeconds, MaxWaitSeconds);
         Raylib.PollInputEvents();
