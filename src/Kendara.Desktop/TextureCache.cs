@@ -213,7 +213,8 @@ public sealed unsafe class TextureCache : IDisposable
         List<string>? gone = null;
         foreach (var (file, e) in byFile)
         {
-            if (e.usedInScene == scene || e.decoding || e.partial != null) continue;
+            // A file found missing stays known, so it is reported once a run.
+            if (e.usedInScene == scene || e.decoding || e.partial != null || e.failed) continue;
             if (e.texture is { } tex) Raylib.UnloadTexture(tex);
             (gone ??= new()).Add(file);
         }
