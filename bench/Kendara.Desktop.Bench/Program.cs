@@ -1,88 +1,54 @@
 using System.Diagnostics;
 using System.Globalization;
-using Kendara.Desktop;
 using Kendara.Desktop.Bench;
-using Kendara.Game.Scenes;
-using Raylib_cs;
 
-// Frame times of the desktop host at 1920x1080 (run under xvfb-run -s "-screen 0 1920x1080x24"):
-// the showcase and a stress scene through the engine, and the stress scene's quads and texts
-// drawn by a bare Raylib loop. The engine and bare frames of the stress scene alternate in
-// blocks, so both see the same machine load and their ratio is the engine's overhead.
-var frames = args.Length > 0 && int.TryParse(args[0], CultureInfo.InvariantCulture, out var f) && f >= 20 ? f : 600;
-const int warmup = 60;
-const int block = 20;
-var data = Directory.CreateTempSubdirectory("kendara-bench-").FullName;
-var options = new DesktopOptions { Scene = ShowcaseScene.Name, DataDirectory = data, Mute = true, NoAds = true, Seed = 1, Uncapped = true };
-
-var rows = new List<(string name, Stats stats)>();
-using (var host = DesktopHost.Open(options, new BenchGame()))
+// The desktop host's figures at 1920x1080 (run under xvfb-run -s "-screen 0 1920x1080x24"):
+//   frames [N]  every scene's frame time, every frame drawn, against a bare Raylib loop
+//   still       the share of a core and the memory of a still hub and of the menu
+//   changes     every scene visited twice through the fade: longest frame, memory per round
+// With no argument each part runs in a process of its own, one after the other, so that one
+// part's memory and threads do not colour the next.
+var mode = args.Length > 0 ? args[0] : "all";
+switch (mode)
 {
-    var step = new List<double>();
-    var watch = new Stopwatch();
-    void EngineFrame()
-    {
-        host.BeginFrame();
-        watch.Restart();
-        host.Step();
-        step.Add(watch.Elapsed.TotalMilliseconds);
-        Raylib.BeginDrawing();
-        host.Draw();
-        Raylib.EndDrawing();
-    }
-
-    Run(EngineFrame, warmup);
-    step.Clear();
-    rows.Add(("showcase, engine: frame", Stats.Of(Run(EngineFrame, frames))));
-    rows.Add(("showcase, engine: step (update + draw list)", Stats.Of(step)));
-
-    host.Runtime.LoadSceneNow(StressScene.Name);
-    Run(EngineFrame, warmup);
-    using var bare = new BareLoop(host.DrawListOf(host.Runtime)!, host.Assets, host.Renderer.Fonts.RegularPath);
-    if (bare.QuadCount != StressScene.Sprites || bare.TextCount != StressScene.Texts)
-        Console.Error.WriteLine($"warning: the bare loop draws {bare.QuadCount} quads and {bare.TextCount} texts");
-    Run(bare.DrawFrame, warmup);
-    step.Clear();
-    var engineTimes = new List<double>();
-    var bareTimes = new List<double>();
-    for (var done = 0; done < frames; done += block)
-    {
-        engineTimes.AddRange(Run(EngineFrame, block));
-        bareTimes.AddRange(Run(bare.DrawFrame, block));
-    }
-    rows.Add(($"stress ({StressScene.Sprites} sprites, {StressScene.Texts} texts), engine: frame", Stats.Of(engineTimes)));
-    rows.Add(("stress, engine: step (update + draw list)", Stats.Of(step)));
-    rows.Add(("stress, bare Raylib loop: frame", Stats.Of(bareTimes)));
-    Console.WriteLine($"window {Raylib.GetRenderWidth()}x{Raylib.GetRenderHeight()}, {frames} frames a case after {warmup} warm-up frames, no frame cap, renderer {Rlgl.GetVersion()}");
-}
-Directory.Delete(data, true);
-
-Console.WriteLine($"{"case",-58} {"median ms",10} {"p99 ms",10}");
-foreach (var (name, s) in rows) Console.WriteLine($"{name,-58} {s.Median,10:0.000} {s.P99,10:0.000}");
-var engine = rows[2].stats;
-var bareStats = rows[4].stats;
-Console.WriteLine($"engine overhead on the stress scene (engine / bare): median x{engine.Median / bareStats.Median:0.00}, p99 x{engine.P99 / bareStats.P99:0.00}");
-return 0;
-
-static List<double> Run(Action frame, int count)
-{
-    var times = new List<double>(count);
-    var watch = new Stopwatch();
-    for (var i = 0; i < count; i++)
-    {
-        watch.Restart();
-        frame();
-        times.Add(watch.Elapsed.TotalMilliseconds);
-    }
-    return times;
+    case "frames":
+        SceneFrames.Run(args.Length > 1 && int.TryParse(args[1], CultureInfo.InvariantCulture, out var n) && n >= 20 ? n : 120);
+        return 0;
+    case "still":
+        if (args.Length > 1) StillScreen.Run(args[1], 10);
+        else
+            foreach (var scene in StillScreen.Scenes) Child("still", scene);
+        return 0;
+    case "changes":
+        SceneChanges.Run();
+        return 0;
+    case "all":
+        Console.WriteLine("== frame times, every frame drawn ==");
+        Child("frames");
+        Console.WriteLine("== still screens (frames drawn only on change) ==");
+        foreach (var scene in StillScreen.Scenes) Child("still", scene);
+        Console.WriteLine("== scene changes ==");
+        Child("changes");
+        return 0;
+    default:
+        Console.Error.WriteLine("usage: Kendara.Desktop.Bench [all | frames [N] | still [SCENE] | changes]");
+        return 2;
 }
 
-readonly record struct Stats(double Median, double P99)
+static void Child(params string[] args)
 {
-    public static Stats Of(List<double> times)
+    var start = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardError = true, RedirectStandardOutput = true };
+    // Started as "dotnet Kendara.Desktop.Bench.dll": the child needs the assembly too.
+    if (Path.GetFileNameWithoutExtension(Environment.ProcessPath) == "dotnet") start.ArgumentList.Add(System.Reflection.Assembly.GetEntryAssembly()!.Location);
+    foreach (var a in args) start.ArgumentList.Add(a);
+    using var child = Process.Start(start)!;
+    child.ErrorDataReceived += (_, _) => { };
+    child.OutputDataReceived += (_, e) =>
     {
-        var sorted = times.ToArray();
-        Array.Sort(sorted);
-        return new Stats(sorted[sorted.Length / 2], sorted[Math.Clamp((int)Math.Ceiling(sorted.Length * 0.99) - 1, 0, sorted.Length - 1)]);
-    }
+        if (e.Data != null && e.Data.StartsWith(Report.Mark, StringComparison.Ordinal)) Console.WriteLine(e.Data[Report.Mark.Length..]);
+    };
+    child.BeginErrorReadLine();
+    child.BeginOutputReadLine();
+    child.WaitForExit();
+    if (child.ExitCode != 0) Console.WriteLine($"({string.Join(' ', args)} ended with code {child.ExitCode})");
 }

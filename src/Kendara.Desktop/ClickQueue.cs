@@ -16,6 +16,9 @@ public sealed class ClickQueue
     /// <summary>Whether the button is down as the frames so far have reported it.</summary>
     public bool Held => held;
 
+    /// <summary>Whether presses or releases wait for a frame.</summary>
+    public bool Pending => events.Count > 0;
+
     /// <summary>A press (true) or release (false) from the window.</summary>
     public void Add(bool press) => events.Enqueue(press);
 

@@ -22,6 +22,10 @@ public sealed class DesktopHost : IDisposable
     readonly TextureCache textures;
     readonly FontCache fonts;
     readonly AdPlacementsView adsView;
+    readonly FramePacer pacer;
+    DrawList? overlay;
+    Scene? shownScene;
+    int sceneChanges;
     readonly PosixSignalRegistration? sigterm;
     Runtime? runtime;
     Viewport viewport;
@@ -37,6 +41,7 @@ public sealed class DesktopHost : IDisposable
         OpenWindow();
 
         var folder = DesktopAssets.FindFolder();
+        SetWindowIcon(folder);
         var settings = SettingsFile.Load(folder, options.DataDirectory, Log);
         Assets = new DesktopAssets(folder, Log);
         platform = new DesktopPlatform(Log);
@@ -47,10 +52,11 @@ public sealed class DesktopHost : IDisposable
         if (MouseButtonHook.Install(clicks) is { } hookProblem)
             Log($"input: reading the mouse button once a frame, so a very quick tap may be missed ({hookProblem})");
         else input.Clicks = clicks;
-        textures = new TextureCache(Assets.PathOf, Log);
-        fonts = new FontCache(Log);
+        textures = new TextureCache(Assets.PathOf, Log) { WaitForPictures = Screenshot };
+        fonts = new FontCache(Log) { WaitForGlyphs = Screenshot };
         Renderer = new RaylibRenderer(textures, fonts);
         adsView = new AdPlacementsView(ads, Assets);
+        pacer = new FramePacer(!Stepped);
         UpdateViewport();
 
         StartScene = options.Scene ?? game.StartScene;
@@ -120,12 +126,35 @@ public sealed class DesktopHost : IDisposable
         }
     }
 
+    /// <summary>Decides when the window is drawn and waits through frames that would look the same.</summary>
+    public FramePacer Pacer => pacer;
+
     /// <summary>Window chores before the engine's frame: size and letterbox; the window appears once its first frame is drawn.</summary>
     public void BeginFrame()
     {
+        pacer.BeginFrame();
         if (framesDrawn == 1 && Raylib.IsWindowState(ConfigFlags.HiddenWindow)) Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         DisplayErrors.Reinstall();
         UpdateViewport();
+    }
+
+    /// <summary>
+    /// Whether the frame the engine just made must be drawn; when not, call <see cref="Wait"/>
+    /// instead of drawing.
+    /// </summary>
+    public bool NeedsDraw()
+    {
+        if (!ReferenceEquals(shownScene, Runtime.ActiveScene))
+        {
+            shownScene = Runtime.ActiveScene;
+            sceneChanges++;
+        }
+        textures.Follow(sceneChanges, Runtime.ActiveScene.name, Runtime.RealTime);
+        fonts.Follow(sceneChanges, Runtime.RealTime);
+        overlay = adsView.Build(viewport.Width, viewport.Height);
+        // Pictures left out of the last frame arrive without the picture changing: draw until they are in.
+        if (textures.NotReady > 0 || fonts.StandIns > 0) pacer.Repaint();
+        return pacer.NeedsDraw(DrawListOf(Runtime), overlay, viewport, Runtime.InputState);
     }
 
     /// <summary>One engine frame: input, fixed steps, updates, routines, the draw list, sound; then F11 toggles fullscreen.</summary>
@@ -135,13 +164,18 @@ public sealed class DesktopHost : IDisposable
         if (Runtime.InputState.keysDown.Contains(KeyCode.F11)) Raylib.ToggleBorderlessWindowed();
     }
 
+    /// <summary>Instead of drawing a frame that would look the same: waits for input or the engine's next due work.</summary>
+    public void Wait() => pacer.Wait(textures.Loading || fonts.Loading ? 0 : Runtime.SecondsUntilDue(), input);
+
     /// <summary>Draws the frame (call between BeginDrawing and EndDrawing); saves it when it is the screenshot.</summary>
     public void Draw()
     {
         var list = DrawListOf(Runtime);
+        textures.BeginFrame();
         Renderer.BeginFrame(viewport, dpiScale, list?.background ?? Kendara.Engine.Color.black);
         if (list != null) Renderer.Draw(list);
-        Renderer.Draw(adsView.Build(viewport.Width, viewport.Height));
+        Renderer.Draw(overlay ?? adsView.Build(viewport.Width, viewport.Height));
+        overlay = null;
         Renderer.EndFrame();
         framesDrawn++;
         if (Screenshot && framesDrawn == options.ScreenshotFrames) SaveScreenshot(options.ScreenshotFile!);
@@ -153,7 +187,7 @@ public sealed class DesktopHost : IDisposable
             ?? throw new InvalidOperationException($"The window could not be opened: {problem}.");
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // Hidden until its first frame is drawn, so it never shows black or at a passing size.
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.Msaa4xHint | ConfigFlags.HiddenWindow;
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.HiddenWindow;
         if (!Stepped) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
         var (w, h) = Stepped ? (1920, 1080) : (1280, 720);
@@ -167,6 +201,20 @@ public sealed class DesktopHost : IDisposable
             Raylib.SetTargetFPS(60);
             FitToMonitor();
         }
+    }
+
+    /// <summary>The launcher icon on the window too (window managers that show one).</summary>
+    static void SetWindowIcon(string? assetsFolder)
+    {
+        var path = assetsFolder == null ? null : Path.Combine(assetsFolder, "icon", "kendara.png");
+        if (path == null || !File.Exists(path)) return;
+        var image = Raylib.LoadImage(path);
+        if (Raylib.IsImageValid(image))
+        {
+            Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+            Raylib.SetWindowIcon(image);
+        }
+        Raylib.UnloadImage(image);
     }
 
     /// <summary>A window of about three quarters of the monitor's width, 16:9, centred.</summary>

@@ -19,6 +19,12 @@ public sealed class FontCache : IDisposable
     static readonly int[] Codepoints = MakeCodepoints();
 
     readonly Dictionary<(int size, bool bold), BakedFont> baked = new();
+    readonly Dictionary<(int size, bool bold), Task<BakedFont.Prepared?>> baking = new();
+    readonly Dictionary<string, byte[]> files = new(StringComparer.Ordinal);
+    readonly Dictionary<(int size, bool bold), int> usedInScene = new();
+    int scene;
+    double sceneShownAt;
+    bool released;
     readonly string? regularPath;
     readonly string? boldPath;
     BakedFont? builtIn;
@@ -42,6 +48,31 @@ public sealed class FontCache : IDisposable
     /// <summary>Number of glyph sets baked so far.</summary>
     public int BakedCount => baked.Count;
 
+    /// <summary>Whether glyph sets are being baked (a frame must be drawn again when they are in).</summary>
+    public bool Loading => baking.Count > 0;
+
+    /// <summary>Texts drawn since <see cref="BeginFrame"/> with a stand-in size while theirs is baked.</summary>
+    public int StandIns { get; private set; }
+
+    /// <summary>
+    /// Bakes on the render thread the way it always did: the first glyph sets of a run (nothing
+    /// to stand in yet) and screenshots, which must show the right glyphs in every frame.
+    /// </summary>
+    public bool WaitForGlyphs { get; set; }
+
+    /// <summary>Starts a frame's count of stand-ins and takes in the glyph sets that are ready, drawn this frame or not.</summary>
+    public void BeginFrame()
+    {
+        StandIns = 0;
+        if (baking.Count == 0) return;
+        foreach (var (key, job) in baking.ToArray())
+        {
+            if (!job.IsCompleted) continue;
+            baking.Remove(key);
+            baked[key] = job.Result is { } p ? BakedFont.Finish(p) : builtIn ??= BakedFont.BuiltIn();
+        }
+    }
+
     /// <summary>The size a text of <paramref name="size"/> pixels is baked at.</summary>
     public static int BucketFor(float size)
     {
@@ -57,17 +88,80 @@ public sealed class FontCache : IDisposable
         if (path == null) return builtIn ??= BakedFont.BuiltIn();
         var bucket = BucketFor(size);
         var key = (bucket, bold);
-        if (!baked.TryGetValue(key, out var font))
+        usedInScene[key] = scene;
+        if (baked.TryGetValue(key, out var font)) return font;
+        if (!baking.TryGetValue(key, out var job))
         {
-            font = BakedFont.Bake(path, bucket, Codepoints);
-            if (font == null)
-            {
-                // An unreadable font file: fall back to the built-in font for this bucket.
-                font = builtIn ??= BakedFont.BuiltIn();
-            }
-            baked[key] = font;
+            var file = FileOf(path);
+            baking[key] = job = file == null ? Task.FromResult<BakedFont.Prepared?>(null) : Task.Run(() => BakedFont.Prepare(file, bucket, Codepoints));
         }
+        var standIn = WaitForGlyphs ? null : StandInFor(bucket, bold);
+        if (!job.IsCompleted && standIn != null)
+        {
+            // Rasterising a size takes longer than a frame: a near size, scaled, stands in meanwhile.
+            StandIns++;
+            return standIn;
+        }
+        baking.Remove(key);
+        var prepared = job.GetAwaiter().GetResult();
+        // An unreadable font file: the built-in font for this bucket.
+        font = prepared is { } p ? BakedFont.Finish(p) : builtIn ??= BakedFont.BuiltIn();
+        baked[key] = font;
         return font;
+    }
+
+    /// <summary>
+    /// Follows the scenes like the picture cache: once a scene has been on screen for a while,
+    /// the glyph sets it did not draw with are released (a large size's atlas is megabytes).
+    /// </summary>
+    public void Follow(int sceneChanges, double now)
+    {
+        if (sceneChanges != scene)
+        {
+            scene = sceneChanges;
+            sceneShownAt = now;
+            released = false;
+            return;
+        }
+        if (released || now - sceneShownAt < TextureCache.ReleaseDelaySeconds) return;
+        released = true;
+        foreach (var (key, font) in baked.ToArray())
+        {
+            if (font == builtIn || (usedInScene.TryGetValue(key, out var s) && s == scene)) continue;
+            font.Unload();
+            baked.Remove(key);
+        }
+    }
+
+    /// <summary>The baked glyph set nearest in size, of the same weight if there is one.</summary>
+    BakedFont? StandInFor(int bucket, bool bold)
+    {
+        BakedFont? best = null;
+        var bestScore = int.MaxValue;
+        foreach (var ((size, b), font) in baked)
+        {
+            if (font == builtIn) continue;
+            var score = Math.Abs(size - bucket) + (b == bold ? 0 : 1000);
+            if (score >= bestScore) continue;
+            bestScore = score;
+            best = font;
+        }
+        return best;
+    }
+
+    byte[]? FileOf(string path)
+    {
+        if (files.TryGetValue(path, out var bytes)) return bytes;
+        try
+        {
+            bytes = File.ReadAllBytes(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+        files[path] = bytes;
+        return bytes;
     }
 
     static int[] MakeCodepoints()
@@ -81,7 +175,8 @@ public sealed class FontCache : IDisposable
 
     static List<string> FontFolders()
     {
-        var dirs = new List<string> { "/usr/share/fonts", "/usr/local/share/fonts" };
+        // A release folder brings its own fonts; then the system's.
+        var dirs = new List<string> { Path.Combine(AppContext.BaseDirectory, "fonts"), "/usr/share/fonts", "/usr/local/share/fonts" };
         var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
         var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
         if (!string.IsNullOrEmpty(xdg)) dirs.Add(Path.Combine(xdg, "fonts"));
@@ -107,6 +202,9 @@ public sealed class FontCache : IDisposable
 
     public void Dispose()
     {
+        foreach (var job in baking.Values)
+            if (job.GetAwaiter().GetResult() is { } p) BakedFont.Finish(p).Unload();
+        baking.Clear();
         foreach (var f in baked.Values.Distinct())
             if (f != builtIn) f.Unload();
         baked.Clear();

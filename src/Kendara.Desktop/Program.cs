@@ -38,6 +38,11 @@ using (host)
     {
         host.BeginFrame();    // window size, letterbox
         host.Step();          // input, the engine's frame, the draw list, sound; F11
+        if (!host.NeedsDraw())
+        {
+            host.Wait();      // nothing visible changed: sleep until input or the engine's next due work
+            continue;
+        }
         Raylib.BeginDrawing();
         host.Draw();          // the draw list, then the ads stand-in's views
         Raylib.EndDrawing();

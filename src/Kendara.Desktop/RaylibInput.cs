@@ -17,7 +17,10 @@ public sealed class RaylibInput : IInputSource
     static readonly Dictionary<KeyboardKey, KeyCode> KeyByRaylib = Keys.ToDictionary(k => k.key, k => k.code);
 
     readonly PointerRouter router;
+    readonly List<int> queuedKeys = new();
+    readonly List<int> queuedChars = new();
     bool touchWasDown;
+    System.Numerics.Vector2 lastMouse;
 
     public RaylibInput(LocalAdsSdk? ads) => router = new PointerRouter(ads);
 
@@ -36,6 +39,7 @@ public sealed class RaylibInput : IInputSource
     public void Poll(InputState state)
     {
         var mouse = Raylib.GetMousePosition();
+        lastMouse = mouse;
         bool held, down, up;
         if (Clicks != null) (down, up, held) = Clicks.NextFrame();
         else
@@ -72,12 +76,14 @@ public sealed class RaylibInput : IInputSource
         }
         // Raylib samples key states once a frame; a key pressed and released between two frames
         // shows only in its queue of presses, and is already up again.
-        for (var k = Raylib.GetKeyPressed(); k != 0; k = Raylib.GetKeyPressed())
+        TakeQueues();
+        foreach (var k in queuedKeys)
             if (KeyByRaylib.TryGetValue((KeyboardKey)k, out var code))
             {
                 state.keysDown.Add(code);
                 if (!Raylib.IsKeyDown((KeyboardKey)k)) state.keysUp.Add(code);
             }
+        queuedKeys.Clear();
         // A gamepad plays like the arrows and Enter.
         GamepadKeys.Poll(state);
         // Backspace is the back key too.
@@ -85,10 +91,33 @@ public sealed class RaylibInput : IInputSource
         if (state.keysHeld.Contains(KeyCode.Backspace)) state.keysHeld.Add(KeyCode.Escape);
         if (state.keysUp.Contains(KeyCode.Backspace)) state.keysUp.Add(KeyCode.Escape);
 
-        for (var ch = Raylib.GetCharPressed(); ch != 0; ch = Raylib.GetCharPressed())
-            state.typedText += char.ConvertFromUtf32(ch);
+        foreach (var ch in queuedChars) state.typedText += char.ConvertFromUtf32(ch);
+        queuedChars.Clear();
 
         router.Route(state, position, down, up, held, Viewport.Width, Viewport.Height);
+    }
+
+    /// <summary>
+    /// Whether the window's input since the last <see cref="Poll"/> holds anything for the game:
+    /// the pointer moved, a button or touch, the wheel, a key. Keys from Raylib's press queue are
+    /// kept for the next Poll (Raylib empties the queue whenever it takes the window's events).
+    /// </summary>
+    public bool HasNews()
+    {
+        TakeQueues();
+        if (queuedKeys.Count > 0 || queuedChars.Count > 0 || Clicks is { Pending: true }) return true;
+        if (Raylib.GetMousePosition() != lastMouse || Raylib.GetMouseWheelMove() != 0 || Raylib.GetTouchPointCount() > 0) return true;
+        for (var b = MouseButton.Left; b <= MouseButton.Middle; b++)
+            if (Raylib.IsMouseButtonDown(b) || Raylib.IsMouseButtonReleased(b)) return true;
+        foreach (var (key, _) in Keys)
+            if (Raylib.IsKeyDown(key) || Raylib.IsKeyReleased(key)) return true;
+        return touchWasDown;
+    }
+
+    void TakeQueues()
+    {
+        for (var k = Raylib.GetKeyPressed(); k != 0; k = Raylib.GetKeyPressed()) queuedKeys.Add(k);
+        for (var ch = Raylib.GetCharPressed(); ch != 0; ch = Raylib.GetCharPressed()) queuedChars.Add(ch);
     }
 
     static (KeyboardKey, KeyCode)[] BuildKeys()

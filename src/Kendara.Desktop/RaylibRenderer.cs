@@ -47,6 +47,7 @@ public sealed unsafe class RaylibRenderer
         this.viewport = viewport;
         toLogical = dpiScale > 0 ? 1 / dpiScale : 1;
         CommandsDrawn = 0;
+        fonts.BeginFrame();
         Rlgl.DisableBackfaceCulling();
         var bg = background;
         bg.a = 1;
@@ -126,6 +127,7 @@ public sealed unsafe class RaylibRenderer
     void DrawQuad(in DrawCommand c)
     {
         var (id, real) = textures.For(c.sprite);
+        if (id == 0) return; // still on its way; the frame is drawn again when it arrives
         var color = c.color;
         if (c.sprite is { missing: true }) color = new EColor(1, 1, 1, color.a);
         if (color.a <= 0) return;

@@ -49,4 +49,17 @@ public class AssetLoadingTests : IDisposable
         Assert.Contains("missing", log[0]);
         Assert.Contains("could not be read", log[1]);
     }
+
+    [Fact]
+    public void A_missing_picture_is_reported_once_a_run_even_after_scenes_release_what_they_do_not_use()
+    {
+        using var cache = new TextureCache(f => Path.Combine(folder, f!), log.Add);
+        cache.Follow(1, "A", 0);
+        Assert.Null(cache.Load("absent.png"));
+        cache.Follow(2, "B", 1);
+        cache.Follow(2, "B", 1 + TextureCache.ReleaseDelaySeconds);
+        cache.Follow(3, "A", 10);
+        Assert.Null(cache.Load("absent.png"));
+        Assert.Single(log);
+    }
 }

@@ -31,6 +31,27 @@ internal sealed class AnimationSystem : EngineSystem
         }
     }
 
+    /// <summary>True while an animator, a plain animation or a particle system found last frame is still moving.</summary>
+    public override bool BusyNextFrame
+    {
+        get
+        {
+            foreach (var c in found)
+            {
+                if (c.IsDestroyed || !c.gameObject.activeInHierarchy) continue;
+                var busy = c switch
+                {
+                    Animator a => a.enabled && !a.Settled,
+                    Animation an => an.enabled && an.isPlaying,
+                    ParticleSystem ps => ps.enabled && ps.isPlaying,
+                    _ => false,
+                };
+                if (busy) return true;
+            }
+            return false;
+        }
+    }
+
     void Collect(GameObject go)
     {
         if (go.IsDestroyed || !go.activeSelf) return;

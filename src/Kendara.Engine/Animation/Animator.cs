@@ -219,6 +219,13 @@ public sealed class Animator : Behaviour, ICloneAware
     /// <summary>Advances the animator by the given seconds now (the engine does this every frame).</summary>
     public void Update(float deltaTime) => Advance(deltaTime);
 
+    /// <summary>
+    /// True when advancing changes nothing: the state's clip has run out without looping and no
+    /// transition would be taken (a parameter set later wakes it, in the frame that sets it).
+    /// </summary>
+    internal bool Settled =>
+        controller == null || (state != null && (speed == 0 || state.speed == 0 || (!state.Loops && stateTime >= state.Length)) && FindTransition(stateTime) == null);
+
     internal void Advance(float dt)
     {
         if (!EnsureState() || state == null) return;

@@ -75,6 +75,7 @@ public sealed class AudioSource : Behaviour
         voice = audio.Play(clipValue, EffectiveVolume, loop);
         startedAt = Now;
         playing = true;
+        if (!loop) Runtime.Current.NoteSoundUntil(startedAt + clipValue.length);
     }
 
     /// <summary>Plays a clip once on top of whatever is playing.</summary>
@@ -85,6 +86,7 @@ public sealed class AudioSource : Behaviour
         var list = oneShots ??= new();
         list.RemoveAll(static s => s.endsAt <= Now);
         list.Add((v, Now + oneShot.length));
+        Runtime.Current.NoteSoundUntil(Now + oneShot.length);
     }
 
     /// <summary>Stops the clip and any one-shots still sounding.</summary>

@@ -20,4 +20,6 @@ public abstract class EngineSystem
     public virtual void OnRender() { }
     /// <summary>After a scene has been built and woken.</summary>
     public virtual void OnSceneLoaded(Scene scene) { }
+    /// <summary>Whether the system changes the scene in the next frame on its own (an animation playing).</summary>
+    public virtual bool BusyNextFrame => false;
 }

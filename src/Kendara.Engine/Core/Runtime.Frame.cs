@@ -191,6 +191,60 @@ public sealed partial class Runtime
         }
     }
 
+    // ---- when the next frame has work ----
+
+    double soundsEndAt;
+
+    /// <summary>Notes that a sound plays until the given real time: what follows a sound runs while it plays.</summary>
+    internal void NoteSoundUntil(double realTime) => soundsEndAt = Math.Max(soundsEndAt, realTime);
+
+    /// <summary>
+    /// Real seconds until the engine next has work of its own, for a host that sleeps through
+    /// frames in which nothing would happen. 0 when the next frame has some (a routine waiting a
+    /// frame or a condition, a component to start, something to destroy or load, an animation
+    /// moving, a sound playing); otherwise the time until the next timed sequence, delayed call or
+    /// timed destruction is due; infinity when nothing is. Input can change everything at any
+    /// time, and Update hooks are not seen here, so a host bounds its sleep and wakes for input.
+    /// </summary>
+    public double SecondsUntilDue()
+    {
+        if (pendingScene != null || StartsWaiting() || RealTime < soundsEndAt) return 0;
+        foreach (var s in systems)
+            if (s.BusyNextFrame) return 0;
+        var gameDue = double.PositiveInfinity;
+        var realDue = double.PositiveInfinity;
+        foreach (var c in coroutines)
+        {
+            if (c.isDone) continue;
+            switch (c.wait)
+            {
+                case WaitForSeconds:
+                    gameDue = Math.Min(gameDue, c.resumeAt);
+                    break;
+                case WaitForSecondsRealtime:
+                    realDue = Math.Min(realDue, c.resumeAt);
+                    break;
+                case Coroutine other when !other.isDone:
+                    break; // wakes with the routine it waits for
+                default:
+                    return 0;
+            }
+        }
+        if (scheduled.Count > 0) gameDue = Math.Min(gameDue, scheduled[0].at);
+        foreach (var (_, at) in pendingDestroy) gameDue = Math.Min(gameDue, at);
+        var seconds = realDue - RealTime;
+        if (TimeScale > 0 && double.IsFinite(gameDue)) seconds = Math.Min(seconds, (gameDue - GameTime) / TimeScale);
+        return Math.Max(0, seconds);
+    }
+
+    /// <summary>Whether a component would start in the next frame (not one that waits to be enabled or activated).</summary>
+    bool StartsWaiting()
+    {
+        foreach (var b in pendingStart)
+            if (!b.started && !b.IsDestroyed && b.awakened && b.enabled && b.gameObject.activeInHierarchy) return true;
+        return false;
+    }
+
     // ---- timed sequences ----
 
     internal Coroutine StartCoroutine(Behaviour owner, IEnumerator routine, string? methodName)

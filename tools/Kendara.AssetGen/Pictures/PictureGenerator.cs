@@ -16,6 +16,7 @@ public static class PictureGenerator
         WritePictures(assetsFolder, jobs);
         WriteManifest(assetsFolder, jobs, PictureCatalog.Sprites());
         ContactSheets.Write(assetsFolder, jobs);
+        AppIcon.Write(assetsFolder);
         var bytes = jobs.Sum(j => new FileInfo(Path.Combine(assetsFolder, j.File)).Length);
         Console.WriteLine($"pictures: {jobs.Count} files, {bytes / 1024} KiB, font {Core.Fonts.BoldSource}");
         return 0;

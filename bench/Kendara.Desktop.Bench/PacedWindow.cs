@@ -1,0 +1,72 @@
+using System.Diagnostics;
+using Raylib_cs;
+
+namespace Kendara.Desktop.Bench;
+
+/// <summary>
+/// The game as a player runs it (wall clock, frames drawn only on change, waits between), in a
+/// 1920×1080 window, with the time of each frame's own work (engine step and drawing, not the
+/// waits) recorded.
+/// </summary>
+public sealed class PacedWindow : IDisposable
+{
+    readonly string data = Directory.CreateTempSubdirectory("kendara-bench-").FullName;
+    readonly Stopwatch watch = new();
+
+    public PacedWindow(string scene)
+    {
+        Host = DesktopHost.Open(new DesktopOptions { Scene = scene, DataDirectory = data, Mute = true, NoAds = true, Seed = 1 }, new BenchGame());
+        Raylib.SetWindowPosition(0, 0);
+        Raylib.SetWindowSize(1920, 1080);
+    }
+
+    public DesktopHost Host { get; }
+
+    /// <summary>Milliseconds of work of each frame run so far (waits left out).</summary>
+    public List<double> Work { get; } = new();
+
+    /// <summary>Of each frame's work, the engine's step (input, updates, a scene load, the draw list).</summary>
+    public List<double> Steps { get; } = new();
+
+    /// <summary>Runs the game's own loop for the given wall-clock seconds.</summary>
+    public void RunFor(double seconds)
+    {
+        var until = Stopwatch.GetTimestamp() + (long)(seconds * Stopwatch.Frequency);
+        while (Stopwatch.GetTimestamp() < until && Host.Running) Frame();
+    }
+
+    /// <summary>One pass of the host's loop, as Program.cs runs it.</summary>
+    public void Frame()
+    {
+        watch.Restart();
+        Host.BeginFrame();
+        Host.Step();
+        Steps.Add(watch.Elapsed.TotalMilliseconds);
+        if (!Host.NeedsDraw())
+        {
+            Work.Add(watch.Elapsed.TotalMilliseconds);
+            Host.Wait();
+            return;
+        }
+        Raylib.BeginDrawing();
+        Host.Draw();
+        Raylib.EndDrawing();
+        Work.Add(watch.Elapsed.TotalMilliseconds);
+    }
+
+    /// <summary>Resident memory of the process in MB, after a full collection and after native memory is handed back.</summary>
+    public static double ResidentMb()
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        using var self = Process.GetCurrentProcess();
+        return self.WorkingSet64 / (1024.0 * 1024.0);
+    }
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        Directory.Delete(data, true);
+    }
+}
