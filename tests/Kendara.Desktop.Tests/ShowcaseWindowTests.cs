@@ -137,7 +137,7 @@ public class ShowcaseWindowTests : IClassFixture<ShowcaseShot>
         Near(At(p, 1160, 96), Rgb(ShowcaseScene.LineStart), 30, "start of the line");
     }
 
-    [Fact]
+    [WindowFact]
     public void The_line_has_soft_edges_and_round_ends()
     {
         if (Shot() is not { } p) return;
