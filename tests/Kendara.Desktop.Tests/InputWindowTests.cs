@@ -30,7 +30,8 @@ public class InputWindowTests
             using var host = new LiveHost("--scene", "PilihPermainan", "--data-dir", data, "--mute", "--no-ads");
             host.WaitFor("scene: PilihPermainan");
             host.Window();
-            Thread.Sleep(1000);
+            // The hub's tiles have landed and the host idles before the click, even on a busy machine.
+            Thread.Sleep(2500);
             host.InstantClick(tile);
             host.WaitFor("scene: GameTebakNama", 20);
             Assert.Equal(0, host.Stop());

@@ -9,6 +9,14 @@ public interface IKeyboardOwner
 }
 
 /// <summary>
+/// A thing a line is drawn from (a name on the matching board). With the keyboard the finger
+/// stays on it while the arrows choose the far end; Enter then draws the line straight there.
+/// </summary>
+public interface IKeyboardLineStart
+{
+}
+
+/// <summary>
 /// A scene component that knows where the pointer goes next along a path the child follows
 /// (a tracing stroke): while the keyboard holds the pointer down, the arrows walk it along.
 /// </summary>
@@ -39,7 +47,12 @@ public sealed class KeyboardPlay : Behaviour, IInputFilter
     GameObject? focus;
     bool active;
     bool holding;
+    /// <summary>What is held is a line's start: the pointer waits there until the far end is chosen.</summary>
+    bool straight;
+    bool releaseAfterGlide;
     Vector2 pointer, glideFrom, glideTo;
+    /// <summary>Further points of a glide after <see cref="glideTo"/>, in order.</summary>
+    readonly Queue<Vector2> route = new();
     float glide = -1;
     Vector2 lastRaw;
     bool hadRaw;
@@ -141,6 +154,8 @@ public sealed class KeyboardPlay : Behaviour, IInputFilter
     {
         active = false;
         holding = false;
+        straight = false;
+        releaseAfterGlide = false;
         glide = -1;
         edges.Clear();
         if (ring != null) ring.gameObject.SetActive(false);
@@ -150,9 +165,20 @@ public sealed class KeyboardPlay : Behaviour, IInputFilter
     {
         if (holding)
         {
-            holding = false;
-            glide = -1;
-            edges.Enqueue((false, true));
+            if (straight && focus != null && !focus.IsDestroyed)
+            {
+                // The line runs to the chosen end through the open middle of the board (out of
+                // its start, along the gap between the columns, into the end), and the finger lifts there.
+                var from = pointer;
+                var to = ScreenRect(focus).center;
+                var midX = (from.x + to.x) / 2;
+                GlideTo(new Vector2(midX, from.y));
+                route.Enqueue(new Vector2(midX, to.y));
+                route.Enqueue(to);
+                releaseAfterGlide = true;
+                return;
+            }
+            Release();
             return;
         }
         if (focus == null) return;
@@ -160,6 +186,7 @@ public sealed class KeyboardPlay : Behaviour, IInputFilter
         if (Draggable(focus))
         {
             holding = true;
+            straight = focus.GetComponents<Component>().Any(c => c is IKeyboardLineStart);
             edges.Enqueue((true, false));
             // A few frames held still, as a finger rests before it drags.
             edges.Enqueue((false, false));
@@ -208,11 +235,12 @@ public sealed class KeyboardPlay : Behaviour, IInputFilter
             best = order[((at < 0 ? (step > 0 ? -1 : 0) : at) + step + order.Count) % order.Count];
         }
         focus = best;
-        if (holding) GlideTo(ScreenRect(best).center);
+        if (holding && !straight) GlideTo(ScreenRect(best).center);
     }
 
     void GlideTo(Vector2 target)
     {
+        route.Clear();
         glideFrom = pointer;
         glideTo = target;
         glide = 0;
@@ -224,7 +252,26 @@ public sealed class KeyboardPlay : Behaviour, IInputFilter
         glide += Time.unscaledDeltaTime;
         var t = Math.Min(1, glide / GlideSeconds);
         pointer = Vector2.Lerp(glideFrom, glideTo, t);
-        if (t >= 1) glide = -1;
+        if (t < 1) return;
+        glide = -1;
+        if (route.Count > 0)
+        {
+            glideFrom = pointer;
+            glideTo = route.Dequeue();
+            glide = 0;
+            return;
+        }
+        if (releaseAfterGlide) Release();
+    }
+
+    void Release()
+    {
+        holding = false;
+        straight = false;
+        releaseAfterGlide = false;
+        glide = -1;
+        route.Clear();
+        edges.Enqueue((false, true));
     }
 
     IKeyboardPath? FindPath()
@@ -344,7 +391,7 @@ public sealed class KeyboardPlay : Behaviour, IInputFilter
         if (ring.gameObject.activeSelf != show) ring.gameObject.SetActive(show);
         if (!show) return;
         var r = ScreenRect(focus!);
-        if (holding) r = new Rect(pointer.x - r.width / 2, pointer.y - r.height / 2, r.width, r.height);
+        if (holding && !straight) r = new Rect(pointer.x - r.width / 2, pointer.y - r.height / 2, r.width, r.height);
         RectTransformUtility.ScreenPointToLocalPointInRectangle(canvas, r.min, null, out var a);
         RectTransformUtility.ScreenPointToLocalPointInRectangle(canvas, r.max, null, out var b);
         var pad = new Vector2(44, 44);

@@ -7,7 +7,7 @@ namespace Kendara.Game;
 /// Its pointer bindings forward to the board manager; connecting it to its partner is the
 /// manager's work.
 /// </summary>
-public sealed class Shape2 : Behaviour
+public sealed class Shape2 : Behaviour, IKeyboardLineStart
 {
     /// <summary>The shape this one must be connected to (set on both sides of a pair).</summary>
     public Shape2? partner;

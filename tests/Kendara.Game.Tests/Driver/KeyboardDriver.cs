@@ -51,6 +51,7 @@ public static class KeyboardDriver
         Assert.True(On(app.Focused(), place), $"{piece.name} could not be carried to {place.name}");
         app.RunFor(KeyboardPlay.GlideSeconds + 0.05);
         app.PressKey(KeyCode.Return);
-        app.Step(3);
+        // A line's end is reached by a glide of up to three legs before the finger lifts.
+        app.RunFor(3 * KeyboardPlay.GlideSeconds + 0.1);
     }
 }
