@@ -161,7 +161,7 @@ public sealed class Monkey
 
     GameObject? Pick(List<GameObject> list) => list.Count == 0 ? null : list[random.Next(list.Count)];
 
-    /// <summary>What a child can see to touch: buttons, toggles, elements with pointer handlers, colliders.</summary>
+    /// <summary>What a child can see to touch: buttons, toggles, elements with pointer handlers, colliders, the drag games' pieces.</summary>
     List<GameObject> Targets()
     {
         app.Runtime.MakeCurrent();
@@ -172,7 +172,8 @@ public sealed class Monkey
             if (c.IsDestroyed || !c.gameObject.activeInHierarchy) continue;
             var touchable = c is Selectable { interactable: true }
                 || c is Collider2D { enabled: true }
-                || c is IPointerClickHandler or IPointerDownHandler or IBeginDragHandler;
+                || c is IPointerClickHandler or IPointerDownHandler or IBeginDragHandler
+                || c.gameObject.CompareTag(DragGame.DraggableTag);
             if (touchable && seen.Add(c.gameObject)) list.Add(c.gameObject);
         }
         // Component order follows the hierarchy, so a seed replays the same picks.
