@@ -23,6 +23,9 @@ public sealed class DesktopHost : IDisposable
     readonly FontCache fonts;
     readonly AdPlacementsView adsView;
     readonly FramePacer pacer;
+    readonly Canvas canvas = new();
+    /// <summary>A frame was found to need drawing and has not been drawn yet: the canvas is behind the comparison.</summary>
+    bool drawPending;
     DrawList? overlay;
     Scene? shownScene;
     int sceneChanges;
@@ -56,7 +59,7 @@ public sealed class DesktopHost : IDisposable
         fonts = new FontCache(Log) { WaitForGlyphs = Screenshot };
         Renderer = new RaylibRenderer(textures, fonts);
         adsView = new AdPlacementsView(ads, Assets);
-        pacer = new FramePacer(!Stepped);
+        pacer = new FramePacer(!Stepped) { BoundsOf = Renderer.BoundsOf };
         UpdateViewport();
 
         StartScene = options.Scene ?? game.StartScene;
@@ -153,8 +156,9 @@ public sealed class DesktopHost : IDisposable
         fonts.Follow(sceneChanges, Runtime.RealTime);
         overlay = adsView.Build(viewport.Width, viewport.Height);
         // Pictures left out of the last frame arrive without the picture changing: draw until they are in.
-        if (textures.NotReady > 0 || fonts.StandIns > 0) pacer.Repaint();
-        return pacer.NeedsDraw(DrawListOf(Runtime), overlay, viewport, Runtime.InputState);
+        if (textures.NotReady > 0 || fonts.StandIns > 0 || drawPending) pacer.Repaint();
+        drawPending = pacer.NeedsDraw(DrawListOf(Runtime), overlay, viewport, Runtime.InputState);
+        return drawPending;
     }
 
     /// <summary>One engine frame: input, fixed steps, updates, routines, the draw list, sound; then F11 toggles fullscreen.</summary>
@@ -167,18 +171,55 @@ public sealed class DesktopHost : IDisposable
     /// <summary>Instead of drawing a frame that would look the same: waits for input or the engine's next due work.</summary>
     public void Wait() => pacer.Wait(textures.Loading || fonts.Loading ? 0 : Runtime.SecondsUntilDue(), input);
 
-    /// <summary>Draws the frame (call between BeginDrawing and EndDrawing); saves it when it is the screenshot.</summary>
+    /// <summary>
+    /// Draws the frame (call between BeginDrawing and EndDrawing); saves it when it is the
+    /// screenshot. The picture is kept on the canvas, and a frame that changed only in places
+    /// is redrawn only there; frame-time benchmarks redraw every frame whole.
+    /// </summary>
     public void Draw()
     {
         var list = DrawListOf(Runtime);
-        textures.BeginFrame();
-        Renderer.BeginFrame(viewport, dpiScale, list?.background ?? Kendara.Engine.Color.black);
-        if (list != null) Renderer.Draw(list);
-        Renderer.Draw(overlay ?? adsView.Build(viewport.Width, viewport.Height));
+        var views = overlay ?? adsView.Build(viewport.Width, viewport.Height);
         overlay = null;
-        Renderer.EndFrame();
+        var background = list?.background ?? Kendara.Engine.Color.black;
+        textures.BeginFrame();
+        var kept = canvas.Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        if (!canvas.Usable)
+        {
+            Renderer.BeginFrame(viewport, dpiScale, background);
+            DrawLists(list, views);
+            Renderer.EndFrame();
+        }
+        else
+        {
+            canvas.Begin();
+            if (!kept || pacer.Whole || options.WholeFrames || options.Uncapped)
+            {
+                Renderer.BeginFrame(viewport, 1, background);
+                DrawLists(list, views);
+            }
+            else
+            {
+                Renderer.BeginPartialFrame(viewport, 1);
+                foreach (var region in pacer.Regions)
+                {
+                    Renderer.BeginRegion(region, background);
+                    DrawLists(list, views);
+                }
+            }
+            Renderer.EndFrame();
+            canvas.End();
+            canvas.Present();
+        }
+        drawPending = false;
         framesDrawn++;
         if (Screenshot && framesDrawn == options.ScreenshotFrames) SaveScreenshot(options.ScreenshotFile!);
+    }
+
+    void DrawLists(DrawList? list, DrawList views)
+    {
+        if (list != null) Renderer.Draw(list);
+        Renderer.Draw(views);
     }
 
     void OpenWindow()
@@ -300,6 +341,7 @@ public sealed class DesktopHost : IDisposable
         runtime?.Dispose();
         audio.Dispose();
         if (DisplayErrors.WindowLost) return;
+        canvas.Dispose();
         textures.Dispose();
         fonts.Dispose();
         Raylib.CloseWindow();

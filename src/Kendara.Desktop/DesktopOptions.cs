@@ -16,6 +16,8 @@ public sealed class DesktopOptions
           --screenshot FILE     run for --after seconds at exactly 60 frames a second,
                                 save the last frame to FILE as PNG and exit
           --after SECONDS       how long to run before the screenshot (default 1)
+          --whole-frames        redraw the whole window for every frame drawn, not
+                                only where the picture changed
           --help                print this text and exit
         """;
 
@@ -27,6 +29,8 @@ public sealed class DesktopOptions
     public string? ScreenshotFile { get; init; }
     public double After { get; init; } = 1;
     public bool Help { get; init; }
+    /// <summary>Every frame drawn is drawn whole, never only where it changed (also when <see cref="Uncapped"/>).</summary>
+    public bool WholeFrames { get; init; }
     /// <summary>No frame cap and no vsync, with the stepped clock (benchmarks; not a command-line option).</summary>
     public bool Uncapped { get; init; }
 
@@ -40,7 +44,7 @@ public sealed class DesktopOptions
         string? scene = null, dataDir = null, screenshot = null;
         int? seed = null;
         double? after = null;
-        bool noAds = false, mute = false, help = false;
+        bool noAds = false, mute = false, help = false, whole = false;
 
         for (var i = 0; i < args.Count; i++)
         {
@@ -81,6 +85,9 @@ public sealed class DesktopOptions
                 case "--mute":
                     mute = true;
                     break;
+                case "--whole-frames":
+                    whole = true;
+                    break;
                 case "--help" or "-h":
                     help = true;
                     break;
@@ -112,6 +119,7 @@ public sealed class DesktopOptions
             ScreenshotFile = screenshot != null ? Path.GetFullPath(screenshot) : null,
             After = after ?? 1,
             Help = help,
+            WholeFrames = whole,
         };
     }
 

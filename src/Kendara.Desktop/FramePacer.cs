@@ -42,6 +42,13 @@ public sealed class FramePacer
     public long FramesDrawn { get; private set; }
     public long FramesSkipped { get; private set; }
 
+    /// <summary>Lets the comparison of frames say where they differ (see <see cref="DrawnFrame.BoundsOf"/>).</summary>
+    public Func<DrawCommand, Viewport, ScreenRect?>? BoundsOf { get; set; }
+
+    /// <summary>Whether the frame to draw must be drawn whole; otherwise only <see cref="Regions"/> changed.</summary>
+    public bool Whole => shown.Whole;
+    public IReadOnlyList<ScreenRect> Regions => shown.Regions;
+
     /// <summary>Makes the next frame be drawn whatever it shows.</summary>
     public void Repaint() => shown.Invalidate();
 
@@ -51,7 +58,11 @@ public sealed class FramePacer
     /// <summary>Whether this frame must be drawn: something visible changed, or the window needs repainting.</summary>
     public bool NeedsDraw(DrawList? game, DrawList overlay, Viewport viewport, InputState input)
     {
-        if (!Enabled) return Drawn(true);
+        if (!Enabled)
+        {
+            shown.Update(game, overlay, viewport, BoundsOf);
+            return Drawn(true);
+        }
         if (Touched(input)) lastInputAt = frameStart;
         var calm = frameStart - lastInputAt >= CalmAfterSeconds;
         // Half a frame of slack: frames start on a 1/60 s rhythm that jitters.
@@ -66,7 +77,7 @@ public sealed class FramePacer
             shown.Invalidate();
         }
         if (m) return Drawn(false);
-        changing = shown.Update(game, overlay, viewport);
+        changing = shown.Update(game, overlay, viewport, BoundsOf);
         return Drawn(changing);
     }
 

@@ -28,6 +28,9 @@ public sealed unsafe class RaylibRenderer
     Viewport viewport;
     float toLogical = 1;
     (int x, int y, int w, int h) scissor;
+    /// <summary>The part of the viewport being drawn: all of it, or one region of a partial frame.</summary>
+    ScreenRect region;
+    bool partial;
 
     public RaylibRenderer(TextureCache textures, FontCache fonts)
     {
@@ -41,14 +44,16 @@ public sealed unsafe class RaylibRenderer
     /// <summary>Commands drawn in the last frame (all lists together).</summary>
     public int CommandsDrawn { get; private set; }
 
-    /// <summary>Clears the window (bars black, viewport in the background colour) and starts the frame's state.</summary>
+    /// <summary>
+    /// Starts a frame: clears the window (bars black, viewport in the background colour) and
+    /// sets the frame's state. <paramref name="dpiScale"/> is framebuffer pixels per drawing
+    /// unit (1 when drawing into a texture of framebuffer size).
+    /// </summary>
     public void BeginFrame(Viewport viewport, float dpiScale, EColor background)
     {
-        this.viewport = viewport;
-        toLogical = dpiScale > 0 ? 1 / dpiScale : 1;
-        CommandsDrawn = 0;
-        fonts.BeginFrame();
-        Rlgl.DisableBackfaceCulling();
+        Begin(viewport, dpiScale);
+        region = ScreenRect.Of(viewport);
+        partial = false;
         var bg = background;
         bg.a = 1;
         var bars = viewport.X > 0 || viewport.Y > 0 || viewport.Width < Raylib.GetRenderWidth() || viewport.Height < Raylib.GetRenderHeight();
@@ -58,6 +63,40 @@ public sealed unsafe class RaylibRenderer
         scissor = (-1, -1, -1, -1);
         SetScissor(viewport.X, viewport.Y, viewport.Width, viewport.Height);
         if (bars) FillRect(viewport.X, viewport.Y, viewport.Width, viewport.Height, bg);
+    }
+
+    /// <summary>Starts a frame that redraws only some regions of what the target shows (see <see cref="BeginRegion"/>).</summary>
+    public void BeginPartialFrame(Viewport viewport, float dpiScale)
+    {
+        Begin(viewport, dpiScale);
+        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        scissor = (-1, -1, -1, -1);
+    }
+
+    /// <summary>
+    /// Clears one region of a partial frame to the background; the lists drawn next paint only
+    /// inside it, and commands that do not reach it are skipped.
+    /// </summary>
+    public void BeginRegion(ScreenRect area, EColor background)
+    {
+        region = area.Intersect(ScreenRect.Of(viewport));
+        partial = true;
+        if (region.IsEmpty) return;
+        SetScissor(region.X0, region.Y0, region.Width, region.Height);
+        var bg = background;
+        bg.a = 1;
+        // The clear is immediate and keeps to the scissor box; what is batched goes first.
+        Rlgl.DrawRenderBatchActive();
+        Raylib.ClearBackground(Premultiply(bg));
+    }
+
+    void Begin(Viewport viewport, float dpiScale)
+    {
+        this.viewport = viewport;
+        toLogical = dpiScale > 0 ? 1 / dpiScale : 1;
+        CommandsDrawn = 0;
+        fonts.BeginFrame();
+        Rlgl.DisableBackfaceCulling();
     }
 
     /// <summary>Ends the frame's scissor and blending (before the frame is shown or read back).</summary>
@@ -71,8 +110,81 @@ public sealed unsafe class RaylibRenderer
     public void Draw(DrawList list)
     {
         var commands = list.Commands;
-        for (var i = 0; i < commands.Count; i++) Draw(commands[i]);
+        if (partial && region.IsEmpty) return;
+        for (var i = 0; i < commands.Count; i++)
+        {
+            if (partial && BoundsOf(commands[i], viewport) is { } b && !b.Overlaps(region)) continue;
+            Draw(commands[i]);
+        }
     }
+
+    /// <summary>
+    /// Where a command can paint in a framebuffer with this viewport, grown for filtering and
+    /// smoothed edges, and cut to its clip; null when that is not known.
+    /// </summary>
+    public ScreenRect? BoundsOf(DrawCommand c, Viewport viewport)
+    {
+        ScreenRect r;
+        switch (c.kind)
+        {
+            case DrawKind.Quad:
+                r = Around(viewport, 2, c.p0, c.p1, c.p2, c.p3);
+                break;
+            case DrawKind.Line:
+            {
+                if (c.points is not { Length: > 0 } pts) return new ScreenRect();
+                float minX = float.MaxValue, minY = float.MaxValue, maxX = float.MinValue, maxY = float.MinValue;
+                foreach (var p in pts)
+                {
+                    var q = viewport.ToFramebuffer(p.x, p.y);
+                    minX = MathF.Min(minX, q.X);
+                    maxX = MathF.Max(maxX, q.X);
+                    minY = MathF.Min(minY, q.Y);
+                    maxY = MathF.Max(maxY, q.Y);
+                }
+                r = ScreenRect.Around(minX, minY, maxX, maxY, MathF.Max(c.widthStart, c.widthEnd) / 2 + Feather + 2);
+                break;
+            }
+            case DrawKind.Text:
+            {
+                if (string.IsNullOrEmpty(c.text) || c.fontSize <= 0.5f) return new ScreenRect();
+                var t = Place(c, viewport);
+                var minX = t.MinX;
+                var maxX = t.MaxX;
+                foreach (var line in t.Layout.Lines)
+                {
+                    var x = t.LineX(line, c.alignment);
+                    minX = MathF.Min(minX, x);
+                    maxX = MathF.Max(maxX, x + line.Width);
+                }
+                var bottom = MathF.Max(t.MaxY, t.Top + t.BlockHeight);
+                // Glyphs reach a little past their advance and line box; outlines further.
+                r = ScreenRect.Around(minX, MathF.Min(t.MinY, t.Top), maxX, bottom, c.fontSize * 0.3f + MathF.Max(c.outlineWidth, 0) + 2);
+                break;
+            }
+            default:
+                return null;
+        }
+        return c.hasClip ? r.Intersect(ClipRect(c, viewport)) : r;
+    }
+
+    static ScreenRect Around(Viewport v, float pad, EVector2 a, EVector2 b, EVector2 c, EVector2 d)
+    {
+        var p = v.ToFramebuffer(a.x, a.y);
+        var q = v.ToFramebuffer(b.x, b.y);
+        var s = v.ToFramebuffer(c.x, c.y);
+        var t = v.ToFramebuffer(d.x, d.y);
+        return ScreenRect.Around(
+            MathF.Min(MathF.Min(p.X, q.X), MathF.Min(s.X, t.X)), MathF.Min(MathF.Min(p.Y, q.Y), MathF.Min(s.Y, t.Y)),
+            MathF.Max(MathF.Max(p.X, q.X), MathF.Max(s.X, t.X)), MathF.Max(MathF.Max(p.Y, q.Y), MathF.Max(s.Y, t.Y)), pad);
+    }
+
+    /// <summary>A command's clip (engine rectangle, origin bottom-left of the viewport) in framebuffer rows (y down).</summary>
+    static ScreenRect ClipRect(in DrawCommand c, Viewport v) => new(
+        (int)MathF.Floor(v.X + c.clip.xMin),
+        (int)MathF.Floor(v.Y + v.Height - c.clip.yMax),
+        (int)MathF.Ceiling(v.X + c.clip.xMax),
+        (int)MathF.Ceiling(v.Y + v.Height - c.clip.yMin));
 
     public void Draw(in DrawCommand c)
     {
@@ -96,21 +208,9 @@ public sealed unsafe class RaylibRenderer
 
     bool ApplyClip(in DrawCommand c)
     {
-        int x0 = viewport.X, y0 = viewport.Y, x1 = viewport.X + viewport.Width, y1 = viewport.Y + viewport.Height;
-        if (c.hasClip)
-        {
-            // Engine rectangle (origin bottom-left of the viewport) to framebuffer rows (y down).
-            var cx0 = (int)MathF.Floor(viewport.X + c.clip.xMin);
-            var cx1 = (int)MathF.Ceiling(viewport.X + c.clip.xMax);
-            var cy0 = (int)MathF.Floor(viewport.Y + viewport.Height - c.clip.yMax);
-            var cy1 = (int)MathF.Ceiling(viewport.Y + viewport.Height - c.clip.yMin);
-            x0 = Math.Max(x0, cx0);
-            y0 = Math.Max(y0, cy0);
-            x1 = Math.Min(x1, cx1);
-            y1 = Math.Min(y1, cy1);
-            if (x1 <= x0 || y1 <= y0) return false;
-        }
-        SetScissor(x0, y0, x1 - x0, y1 - y0);
+        var r = c.hasClip ? region.Intersect(ClipRect(c, viewport)) : region;
+        if (r.IsEmpty) return false;
+        SetScissor(r.X0, r.Y0, r.Width, r.Height);
         return true;
     }
 
@@ -348,33 +448,51 @@ public sealed unsafe class RaylibRenderer
         public required List<TextLine> Lines;
     }
 
-    void DrawText(in DrawCommand c)
+    /// <summary>Where a text's lines go: its box in framebuffer pixels, its laid-out lines and the first line's top.</summary>
+    readonly record struct TextPlacement(LaidOutText Layout, BakedFont Font, float Spacing, float MinX, float MinY, float MaxX, float MaxY, float Top, float Pitch, float BlockHeight)
     {
-        if (string.IsNullOrEmpty(c.text) || c.fontSize <= 0.5f || c.color.a <= 0) return;
+        public float LineX(TextLine line, TextAnchor alignment) => alignment switch
+        {
+            TextAnchor.UpperLeft or TextAnchor.MiddleLeft or TextAnchor.LowerLeft => MinX,
+            TextAnchor.UpperRight or TextAnchor.MiddleRight or TextAnchor.LowerRight => MaxX - line.Width,
+            _ => (MinX + MaxX) / 2 - line.Width / 2,
+        };
+    }
+
+    TextPlacement Place(in DrawCommand c, Viewport viewport)
+    {
         var size = c.fontSize;
         var font = fonts.Get(size, c.bold);
         var scale = size / font.BaseSize;
         var spacing = fonts.Family == "built-in" ? size / 10 : 0;
-
-        var q0 = ToFramebuffer(c.p0);
-        var q1 = ToFramebuffer(c.p1);
-        var q2 = ToFramebuffer(c.p2);
-        var q3 = ToFramebuffer(c.p3);
+        var q0 = viewport.ToFramebuffer(c.p0.x, c.p0.y);
+        var q1 = viewport.ToFramebuffer(c.p1.x, c.p1.y);
+        var q2 = viewport.ToFramebuffer(c.p2.x, c.p2.y);
+        var q3 = viewport.ToFramebuffer(c.p3.x, c.p3.y);
         var minX = MathF.Min(MathF.Min(q0.X, q1.X), MathF.Min(q2.X, q3.X));
         var maxX = MathF.Max(MathF.Max(q0.X, q1.X), MathF.Max(q2.X, q3.X));
         var minY = MathF.Min(MathF.Min(q0.Y, q1.Y), MathF.Min(q2.Y, q3.Y));
         var maxY = MathF.Max(MathF.Max(q0.Y, q1.Y), MathF.Max(q2.Y, q3.Y));
 
-        var layout = Layout(c.text, font, size, scale, spacing, maxX - minX, c.wrap, c.bold);
-        var lines = layout.Lines;
+        var layout = Layout(c.text!, font, size, scale, spacing, maxX - minX, c.wrap, c.bold);
         var pitch = size * LineSpacing;
-        var blockHeight = size + (lines.Count - 1) * pitch;
+        var blockHeight = size + (layout.Lines.Count - 1) * pitch;
         var top = c.alignment switch
         {
             TextAnchor.UpperLeft or TextAnchor.UpperCenter or TextAnchor.UpperRight => minY,
             TextAnchor.LowerLeft or TextAnchor.LowerCenter or TextAnchor.LowerRight => maxY - blockHeight,
             _ => (minY + maxY) / 2 - blockHeight / 2,
         };
+        return new TextPlacement(layout, font, spacing, minX, minY, maxX, maxY, top, pitch, blockHeight);
+    }
+
+    void DrawText(in DrawCommand c)
+    {
+        if (string.IsNullOrEmpty(c.text) || c.fontSize <= 0.5f || c.color.a <= 0) return;
+        var size = c.fontSize;
+        var place = Place(c, viewport);
+        var (layout, font, spacing, top, pitch) = (place.Layout, place.Font, place.Spacing, place.Top, place.Pitch);
+        var lines = layout.Lines;
 
         var fill = Premultiply(c.color);
         var hasOutline = c.outlineWidth > 0 && c.outlineColor.a > 0;
@@ -385,12 +503,7 @@ public sealed unsafe class RaylibRenderer
             {
                 var line = lines[li];
                 if (line.Length == 0) continue;
-                var x = c.alignment switch
-                {
-                    TextAnchor.UpperLeft or TextAnchor.MiddleLeft or TextAnchor.LowerLeft => minX,
-                    TextAnchor.UpperRight or TextAnchor.MiddleRight or TextAnchor.LowerRight => maxX - line.Width,
-                    _ => (minX + maxX) / 2 - line.Width / 2,
-                };
+                var x = place.LineX(line, c.alignment);
                 var pos = new NVector2(MathF.Round(x), MathF.Round(top + li * pitch));
                 if (hasOutline)
                 {

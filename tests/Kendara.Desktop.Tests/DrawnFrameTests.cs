@@ -71,4 +71,71 @@ public class DrawnFrameTests
         Assert.True(shown.Update(Frame(points: points), overlay, new Viewport(0, 60, 1920, 1080)));
         Assert.False(shown.Update(Frame(points: points), overlay, new Viewport(0, 60, 1920, 1080)));
     }
+
+    /// <summary>Quads by their corners (engine y up turned into rows down), texts unknown.</summary>
+    static ScreenRect? Box(DrawCommand c, Viewport v)
+    {
+        if (c.kind == DrawKind.Text) return null;
+        if (c.kind == DrawKind.Line) return new ScreenRect(0, v.Height - 50, 100, v.Height);
+        return new ScreenRect((int)c.p0.x, v.Height - (int)c.p2.y, (int)c.p2.x, v.Height - (int)c.p0.y);
+    }
+
+    static DrawCommand Square(float x, float y, float size) => new()
+    {
+        kind = DrawKind.Quad, sprite = Car, color = Color.white,
+        p0 = new(x, y), p1 = new(x, y + size), p2 = new(x + size, y + size), p3 = new(x + size, y),
+    };
+
+    static DrawList Squares(params DrawCommand[] commands)
+    {
+        var list = new DrawList { background = Color.white };
+        foreach (var c in commands) list.Add(c);
+        return list;
+    }
+
+    [Fact]
+    public void A_change_is_redrawn_where_the_command_was_and_where_it_is_now()
+    {
+        var shown = new DrawnFrame();
+        var overlay = new DrawList();
+        shown.Update(Squares(Square(10, 10, 64), Square(1000, 500, 64), Square(1500, 900, 20)), overlay, Screen, Box);
+        Assert.True(shown.Whole);
+
+        // Two squares move a little, far apart: two regions, each the old and the new place.
+        Assert.True(shown.Update(Squares(Square(14, 10, 64), Square(1000, 520, 64), Square(1500, 900, 20)), overlay, Screen, Box));
+        Assert.False(shown.Whole);
+        Assert.Equal(
+            new[] { new ScreenRect(10, 1080 - 74, 78, 1070), new ScreenRect(1000, 1080 - 584, 1064, 1080 - 500) }.OrderBy(r => r.X0),
+            shown.Regions.OrderBy(r => r.X0));
+
+        // Unchanged, yet drawn all the same (screenshots): nothing to redraw.
+        Assert.False(shown.Update(Squares(Square(14, 10, 64), Square(1000, 520, 64), Square(1500, 900, 20)), overlay, Screen, Box));
+        Assert.False(shown.Whole);
+        Assert.Empty(shown.Regions);
+    }
+
+    public static TheoryData<string> WholeFrames => new() { "a command more", "a command of unknown bounds", "most of the screen", "the background", "no bounds given" };
+
+    [Theory]
+    [MemberData(nameof(WholeFrames))]
+    public void Frames_that_cannot_be_redrawn_in_places_are_drawn_whole(string change)
+    {
+        var shown = new DrawnFrame();
+        var overlay = new DrawList();
+        var text = new DrawCommand { kind = DrawKind.Text, text = "LEVEL 1 / 10", fontSize = 48, color = Color.black };
+        shown.Update(Squares(Square(10, 10, 64), text, Square(0, 0, 1600)), overlay, Screen, Box);
+
+        var changed = change switch
+        {
+            "a command more" => Squares(Square(10, 10, 64), text, Square(0, 0, 1600), Square(500, 500, 8)),
+            "a command of unknown bounds" => Squares(Square(10, 10, 64), text with { text = "LEVEL 2 / 10" }, Square(0, 0, 1600)),
+            "most of the screen" => Squares(Square(10, 10, 64), text, Square(20, 0, 1600)),
+            "the background" => Squares(Square(10, 10, 64), text, Square(0, 0, 1600)),
+            _ => Squares(Square(12, 10, 64), text, Square(0, 0, 1600)),
+        };
+        if (change == "the background") changed.background = Color.black;
+        Assert.True(shown.Update(changed, overlay, Screen, change == "no bounds given" ? null : Box));
+        Assert.True(shown.Whole);
+        Assert.Empty(shown.Regions);
+    }
 }

@@ -1,0 +1,48 @@
+namespace Kendara.Desktop.Tests;
+
+/// <summary>
+/// Frames redrawn only where they changed must end up showing exactly what whole frames show:
+/// the same scene, seed and stepped clock run both ways, and the saved pictures are compared
+/// pixel by pixel. The scenes keep moving on their own (drifting clouds and cars, twinkling
+/// stars, the hint hand), so most of their frames are partial.
+/// </summary>
+public class PartialRedrawWindowTests
+{
+    [WindowTheory]
+    [InlineData("Menu")]
+    [InlineData("MenulisHuruf")]
+    public void Frames_redrawn_where_they_changed_match_frames_drawn_whole(string scene)
+    {
+        var folder = Directory.CreateTempSubdirectory("kendara-partial-").FullName;
+        try
+        {
+            Picture Shot(string name, params string[] extra)
+            {
+                var file = Path.Combine(folder, name + ".png");
+                string[] args = ["--scene", scene, "--screenshot", file, "--after", "4", "--seed", "5", "--mute", "--no-ads",
+                    "--data-dir", Path.Combine(folder, name)];
+                var run = HostProcess.Run(TimeSpan.FromSeconds(120), [.. args, .. extra]);
+                Assert.True(run.ExitCode == 0 && File.Exists(file), $"host exit {run.ExitCode}: {run.Stderr} {run.Stdout}");
+                return Picture.Load(file);
+            }
+
+            var partial = Shot("partial");
+            var whole = Shot("whole", "--whole-frames");
+            Assert.Equal((whole.Width, whole.Height), (partial.Width, partial.Height));
+            var differing = 0;
+            (int x, int y) first = (-1, -1);
+            for (var y = 0; y < whole.Height; y++)
+                for (var x = 0; x < whole.Width; x++)
+                {
+                    var (r, g, b, _) = whole[x, y];
+                    if (Picture.Distance(partial[x, y], (r, g, b)) <= 1) continue;
+                    if (differing++ == 0) first = (x, y);
+                }
+            Assert.True(differing == 0, $"{differing} pixels differ, the first at {first}: {partial[first.x, first.y]} against {whole[first.x, first.y]}");
+        }
+        finally
+        {
+            Directory.Delete(folder, true);
+        }
+    }
+}
