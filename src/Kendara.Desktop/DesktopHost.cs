@@ -23,7 +23,7 @@ public sealed class DesktopHost : IDisposable
     readonly FontCache fonts;
     readonly AdPlacementsView adsView;
     readonly FramePacer pacer;
-    readonly Canvas canvas = new();
+    readonly FrameCanvas canvas = new();
     /// <summary>A frame was found to need drawing and has not been drawn yet: the canvas is behind the comparison.</summary>
     bool drawPending;
     DrawList? overlay;

@@ -10,7 +10,7 @@ namespace Kendara.Desktop;
 /// instead of every layer of the screen. Where the GL driver cannot make one, <see cref="Usable"/>
 /// is false and the host draws every frame whole into the window.
 /// </summary>
-public sealed unsafe class Canvas : IDisposable
+public sealed unsafe class FrameCanvas : IDisposable
 {
     const uint ReadFramebuffer = 0x8CA8;
     const uint DrawFramebuffer = 0x8CA9;
