@@ -13,9 +13,10 @@ public sealed class PacedWindow : IDisposable
     readonly string data = Directory.CreateTempSubdirectory("kendara-bench-").FullName;
     readonly Stopwatch watch = new();
 
-    public PacedWindow(string scene)
+    /// <param name="wholeFrames">Every frame drawn whole, as before frames were redrawn only where they changed.</param>
+    public PacedWindow(string scene, bool wholeFrames = false)
     {
-        Host = DesktopHost.Open(new DesktopOptions { Scene = scene, DataDirectory = data, Mute = true, NoAds = true, Seed = 1 }, new BenchGame());
+        Host = DesktopHost.Open(new DesktopOptions { Scene = scene, DataDirectory = data, Mute = true, NoAds = true, Seed = 1, WholeFrames = wholeFrames }, new BenchGame());
         Raylib.SetWindowPosition(0, 0);
         Raylib.SetWindowSize(1920, 1080);
     }

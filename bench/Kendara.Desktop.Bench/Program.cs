@@ -4,7 +4,8 @@ using Kendara.Desktop.Bench;
 
 // The desktop host's figures at 1920x1080 (run under xvfb-run -s "-screen 0 1920x1080x24"):
 //   frames [N]  every scene's frame time, every frame drawn, against a bare Raylib loop
-//   still       the share of a core and the memory of a still hub and of the menu
+//   still [CASE [whole]]  the share of a core and the memory of screens nobody touches:
+//               the still hub, the menu (first visit and returning), tracing, Atur Huruf
 //   changes     every scene visited twice through the fade: longest frame, memory per round
 // With no argument each part runs in a process of its own, one after the other, so that one
 // part's memory and threads do not colour the next.
@@ -15,9 +16,9 @@ switch (mode)
         SceneFrames.Run(args.Length > 1 && int.TryParse(args[1], CultureInfo.InvariantCulture, out var n) && n >= 20 ? n : 120);
         return 0;
     case "still":
-        if (args.Length > 1) StillScreen.Run(args[1], 10);
+        if (args.Length > 1) StillScreen.Run(args[1], args.Length > 2 && args[2] == "whole", 10);
         else
-            foreach (var scene in StillScreen.Scenes) Child("still", scene);
+            foreach (var run in StillScreen.Runs()) Child(["still", .. run]);
         return 0;
     case "changes":
         SceneChanges.Run();
@@ -26,12 +27,12 @@ switch (mode)
         Console.WriteLine("== frame times, every frame drawn ==");
         Child("frames");
         Console.WriteLine("== still screens (frames drawn only on change) ==");
-        foreach (var scene in StillScreen.Scenes) Child("still", scene);
+        foreach (var run in StillScreen.Runs()) Child(["still", .. run]);
         Console.WriteLine("== scene changes ==");
         Child("changes");
         return 0;
     default:
-        Console.Error.WriteLine("usage: Kendara.Desktop.Bench [all | frames [N] | still [SCENE] | changes]");
+        Console.Error.WriteLine("usage: Kendara.Desktop.Bench [all | frames [N] | still [CASE [whole]] | changes]");
         return 2;
 }
 

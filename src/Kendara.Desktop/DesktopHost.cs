@@ -26,6 +26,8 @@ public sealed class DesktopHost : IDisposable
     readonly FrameCanvas canvas = new();
     /// <summary>A frame was found to need drawing and has not been drawn yet: the canvas is behind the comparison.</summary>
     bool drawPending;
+    /// <summary>The canvas holds the picture last shown (false after a whole frame drawn straight to the window).</summary>
+    bool canvasCurrent;
     DrawList? overlay;
     Scene? shownScene;
     int sceneChanges;
@@ -173,8 +175,10 @@ public sealed class DesktopHost : IDisposable
 
     /// <summary>
     /// Draws the frame (call between BeginDrawing and EndDrawing); saves it when it is the
-    /// screenshot. The picture is kept on the canvas, and a frame that changed only in places
-    /// is redrawn only there; frame-time benchmarks redraw every frame whole.
+    /// screenshot. A frame that changed only in places is redrawn only there, on the canvas
+    /// that keeps the picture, which is then copied to the window; a whole frame (a new scene,
+    /// a fade, frame-time benchmarks, --whole-frames) is drawn straight into the window, which
+    /// spares the copy.
     /// </summary>
     public void Draw()
     {
@@ -183,17 +187,20 @@ public sealed class DesktopHost : IDisposable
         overlay = null;
         var background = list?.background ?? Kendara.Engine.Color.black;
         textures.BeginFrame();
-        var kept = canvas.Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
-        if (!canvas.Usable)
+        var partial = !pacer.Whole && !options.WholeFrames && !options.Uncapped;
+        var kept = partial && canvas.Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight()) && canvasCurrent;
+        if (!partial || !canvas.Usable)
         {
+            // A whole frame goes straight to the window; the canvas no longer matches it.
             Renderer.BeginFrame(viewport, dpiScale, background);
             DrawLists(list, views);
             Renderer.EndFrame();
+            canvasCurrent = false;
         }
         else
         {
             canvas.Begin();
-            if (!kept || pacer.Whole || options.WholeFrames || options.Uncapped)
+            if (!kept)
             {
                 Renderer.BeginFrame(viewport, 1, background);
                 DrawLists(list, views);
@@ -210,6 +217,7 @@ public sealed class DesktopHost : IDisposable
             Renderer.EndFrame();
             canvas.End();
             canvas.Present();
+            canvasCurrent = true;
         }
         drawPending = false;
         framesDrawn++;
