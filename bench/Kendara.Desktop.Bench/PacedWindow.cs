@@ -53,6 +53,7 @@ public sealed class PacedWindow : IDisposable
         Host.Draw();
         Raylib.EndDrawing();
         Work.Add(watch.Elapsed.TotalMilliseconds);
+        Host.Pacer.EndDrawnFrame();
     }
 
     /// <summary>Resident memory of the process in MB, after a full collection and after native memory is handed back.</summary>

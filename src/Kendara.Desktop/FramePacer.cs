@@ -103,6 +103,16 @@ public sealed class FramePacer
         SleepUntil(Math.Min(next, until));
     }
 
+    /// <summary>
+    /// After a drawn frame: the next frame starts no sooner than 1/60 s after this one began
+    /// (the window's own frame cap counts from the last frame it showed, which may be several
+    /// frames back when frames in between were not drawn).
+    /// </summary>
+    public void EndDrawnFrame()
+    {
+        if (Enabled) SleepUntil(frameStart + FrameSeconds);
+    }
+
     void SleepUntil(double at)
     {
         var left = at - clock.Elapsed.TotalSeconds;

@@ -46,6 +46,7 @@ using (host)
         Raylib.BeginDrawing();
         host.Draw();          // the draw list, then the ads stand-in's views
         Raylib.EndDrawing();
+        host.Pacer.EndDrawnFrame();
     }
     return host.ExitCode;
 }
