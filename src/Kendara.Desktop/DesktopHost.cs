@@ -62,6 +62,8 @@ public sealed class DesktopHost : IDisposable
         Renderer = new RaylibRenderer(textures, fonts);
         adsView = new AdPlacementsView(ads, Assets);
         pacer = new FramePacer(!Stepped) { BoundsOf = Renderer.BoundsOf };
+        if (WindowCallbacks.ListenForRefresh() is { } refresh)
+            Log($"window: not told when the window system loses the picture, so a still screen is shown again only when it changes ({refresh})");
         UpdateViewport();
 
         StartScene = options.Scene ?? game.StartScene;
@@ -138,7 +140,12 @@ public sealed class DesktopHost : IDisposable
     public void BeginFrame()
     {
         pacer.BeginFrame();
-        if (framesDrawn == 1 && Raylib.IsWindowState(ConfigFlags.HiddenWindow)) Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+        if (framesDrawn == 1 && Raylib.IsWindowState(ConfigFlags.HiddenWindow))
+        {
+            Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+            // What was shown while hidden is not on screen: show the whole of the next frame.
+            pacer.Repaint();
+        }
         DisplayErrors.Reinstall();
         UpdateViewport();
     }
@@ -158,7 +165,7 @@ public sealed class DesktopHost : IDisposable
         fonts.Follow(sceneChanges, Runtime.RealTime);
         overlay = adsView.Build(viewport.Width, viewport.Height);
         // Pictures left out of the last frame arrive without the picture changing: draw until they are in.
-        if (textures.NotReady > 0 || fonts.StandIns > 0 || drawPending) pacer.Repaint();
+        if (textures.NotReady > 0 || fonts.StandIns > 0 || drawPending || WindowCallbacks.TakeRefresh()) pacer.Repaint();
         drawPending = pacer.NeedsDraw(DrawListOf(Runtime), overlay, viewport, Runtime.InputState);
         return drawPending;
     }

@@ -10,7 +10,7 @@ namespace Kendara.Desktop;
 /// instead of every layer of the screen. Where the GL driver cannot make one, <see cref="Usable"/>
 /// is false and the host draws every frame whole into the window.
 /// </summary>
-public sealed unsafe class FrameCanvas : IDisposable
+public sealed unsafe partial class FrameCanvas : IDisposable
 {
     const uint ReadFramebuffer = 0x8CA8;
     const uint DrawFramebuffer = 0x8CA9;
@@ -72,8 +72,8 @@ public sealed unsafe class FrameCanvas : IDisposable
 
     // The binding declares this one without its arguments; raylib's own takes the two
     // rectangles as corners (x0, y0, x1, y1) and copies with nearest filtering.
-    [DllImport("raylib", EntryPoint = "rlBlitFramebuffer")]
-    static extern void BlitFramebuffer(int srcX0, int srcY0, int srcX1, int srcY1, int dstX0, int dstY0, int dstX1, int dstY1, int mask);
+    [LibraryImport("raylib", EntryPoint = "rlBlitFramebuffer")]
+    private static partial void BlitFramebuffer(int srcX0, int srcY0, int srcX1, int srcY1, int dstX0, int dstY0, int dstX1, int dstY1, int mask);
 
     void Release()
     {

@@ -94,7 +94,7 @@ public sealed class FramePacer
         var next = frameStart + FrameSeconds;
         var until = frameStart + Math.Clamp(secondsUntilDue, FrameSeconds, MaxWaitSeconds);
         Raylib.PollInputEvents();
-        while (next < until - 0.0005 && !input.HasNews() && !Raylib.IsWindowResized())
+        while (next < until - 0.0005 && !input.HasNews() && !Raylib.IsWindowResized() && !WindowCallbacks.RefreshPending)
         {
             SleepUntil(next);
             next += FrameSeconds;
