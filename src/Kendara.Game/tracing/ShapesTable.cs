@@ -4,9 +4,11 @@ using System.Globalization;
 namespace Kendara.Game;
 
 /// <summary>
-/// Builds the album one frame after it starts: a page of tiles per <see cref="shapesPerGroup"/>
-/// shapes, each tile with a miniature of its shape (strokes already traced in their colours),
-/// its stars and a lock for shapes not yet open, a dot per page, and the star total.
+/// Builds the album one frame after it starts, a page a frame (the loading sign shows until the
+/// last): a page of tiles per <see cref="shapesPerGroup"/> shapes, each tile with a miniature of
+/// its shape (strokes already traced in their colours), its stars and a lock for shapes not yet
+/// open, a dot per page, and the star total. A page of miniatures is as much as one frame should
+/// build; the whole album at once held the screen still for a moment.
 /// </summary>
 public sealed class ShapesTable : Behaviour
 {
@@ -67,6 +69,7 @@ public sealed class ShapesTable : Behaviour
             AddMiniature(tile, entries[i], i);
             tile.GetComponent<Button>()?.onClick.AddListener(() => FindObjectOfType<UIEvents>()?.AlbumShapeEvent(tableShape));
             SettingUpTableShape(entries[i], tableShape, i, g);
+            if (i % shapesPerGroup == shapesPerGroup - 1 && i + 1 < n) yield return null;
         }
 
         if (collectedStarsText != null)
