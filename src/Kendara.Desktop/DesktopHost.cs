@@ -194,7 +194,10 @@ public sealed class DesktopHost : IDisposable
         overlay = null;
         var background = list?.background ?? Kendara.Engine.Color.black;
         textures.BeginFrame();
-        var partial = !pacer.Whole && !options.WholeFrames && !options.Uncapped;
+        // The first frame, drawn while the window is still hidden, goes through the canvas: the
+        // software renderer builds its code for drawing there and for the copy then, not in the
+        // middle of the first animation (about 60 ms once).
+        var partial = (!pacer.Whole || framesDrawn == 0) && !options.WholeFrames && !options.Uncapped;
         var kept = partial && canvas.Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight()) && canvasCurrent;
         if (!partial || !canvas.Usable)
         {
