@@ -4,11 +4,12 @@ using System.Globalization;
 namespace Kendara.Game;
 
 /// <summary>
-/// Builds the album one frame after it starts, a page a frame (the loading sign shows until the
-/// last): a page of tiles per <see cref="shapesPerGroup"/> shapes, each tile with a miniature of
-/// its shape (strokes already traced in their colours), its stars and a lock for shapes not yet
-/// open, a dot per page, and the star total. A page of miniatures is as much as one frame should
-/// build; the whole album at once held the screen still for a moment.
+/// Builds the album one frame after it starts, <see cref="TilesPerFrame"/> tiles a frame (the
+/// loading sign shows until the last): a page of tiles per <see cref="shapesPerGroup"/> shapes,
+/// each tile with a miniature of its shape (strokes already traced in their colours), its stars
+/// and a lock for shapes not yet open, a dot per page, and the star total. A miniature is a whole
+/// shape with its strokes, markers and colliders; the album at once held the screen still for a
+/// moment.
 /// </summary>
 public sealed class ShapesTable : Behaviour
 {
@@ -26,6 +27,9 @@ public sealed class ShapesTable : Behaviour
     public int columnsPerGroup = 3;
     public bool EnableGroupGridLayout = true;
     public int collectedStars;
+
+    /// <summary>Tiles built in one frame: about 20 ms of work on a slow machine.</summary>
+    public const int TilesPerFrame = 6;
 
     protected override void Start()
     {
@@ -69,7 +73,7 @@ public sealed class ShapesTable : Behaviour
             AddMiniature(tile, entries[i], i);
             tile.GetComponent<Button>()?.onClick.AddListener(() => FindObjectOfType<UIEvents>()?.AlbumShapeEvent(tableShape));
             SettingUpTableShape(entries[i], tableShape, i, g);
-            if (i % shapesPerGroup == shapesPerGroup - 1 && i + 1 < n) yield return null;
+            if ((i + 1) % TilesPerFrame == 0 && i + 1 < n) yield return null;
         }
 
         if (collectedStarsText != null)

@@ -8,7 +8,7 @@ public sealed class AlbumTests
         app ??= GameApp.Start("PilihPermainan");
         GameApp.Root.jenisMenulis = scene == "PilihHurufBesar" ? "huruf" : "angka";
         app.Runtime.LoadSceneNow(scene);
-        // A page of tiles is built a frame; the loading sign stays until the last one.
+        // A few tiles are built a frame; the loading sign stays until the last one.
         var frames = 0;
         do app.Step(); while (app.Get("Canvas/Loading").activeSelf && ++frames < 10);
         Assert.True(frames < 10, "the album was still loading after 10 frames");
