@@ -93,11 +93,14 @@ public sealed class FramePacer
         if (changing) secondsUntilDue = 0;
         var next = frameStart + FrameSeconds;
         var until = frameStart + Math.Clamp(secondsUntilDue, FrameSeconds, MaxWaitSeconds);
+        // Nobody has touched the window for a while: its input is looked at half as often (no
+        // event is lost, they wait in the window's queue; the first touch is seen at most 1/30 s on).
+        var look = frameStart - lastInputAt >= CalmAfterSeconds ? CalmFrameSeconds : FrameSeconds;
         Raylib.PollInputEvents();
         while (next < until - 0.0005 && !input.HasNews() && !Raylib.IsWindowResized() && !WindowCallbacks.RefreshPending)
         {
             SleepUntil(next);
-            next += FrameSeconds;
+            next += look;
             Raylib.PollInputEvents();
         }
         SleepUntil(Math.Min(next, until));
