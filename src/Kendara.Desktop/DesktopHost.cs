@@ -210,19 +210,11 @@ public sealed class DesktopHost : IDisposable
         else
         {
             canvas.Begin();
-            if (!kept)
+            if (kept) Renderer.DrawRegions(viewport, 1, pacer.Regions, background, list, views);
+            else
             {
                 Renderer.BeginFrame(viewport, 1, background);
                 DrawLists(list, views);
-            }
-            else
-            {
-                Renderer.BeginPartialFrame(viewport, 1);
-                foreach (var region in pacer.Regions)
-                {
-                    Renderer.BeginRegion(region, background);
-                    DrawLists(list, views);
-                }
             }
             Renderer.EndFrame();
             canvas.End();

@@ -42,7 +42,7 @@ public sealed class FramePacer
     public long FramesDrawn { get; private set; }
     public long FramesSkipped { get; private set; }
 
-    /// <summary>Lets the comparison of frames say where they differ (see <see cref="DrawnFrame.BoundsOf"/>).</summary>
+    /// <summary>Where a command shows on screen, so the comparison of frames can say where they differ (see <see cref="DrawnFrame.Update"/>).</summary>
     public Func<DrawCommand, Viewport, ScreenRect?>? BoundsOf { get; set; }
 
     /// <summary>Whether the frame to draw must be drawn whole; otherwise only <see cref="Regions"/> changed.</summary>

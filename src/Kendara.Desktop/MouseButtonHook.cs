@@ -1,6 +1,5 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
-using Raylib_cs;
 
 namespace Kendara.Desktop;
 
@@ -38,5 +37,4 @@ public static unsafe class MouseButtonHook
         if (previous != IntPtr.Zero)
             ((delegate* unmanaged[Cdecl]<IntPtr, int, int, int, void>)previous)(window, button, action, mods);
     }
-
 }

@@ -30,7 +30,8 @@ public sealed unsafe class RaylibRenderer
     (int x, int y, int w, int h) scissor;
     /// <summary>The part of the viewport being drawn: all of it, or one region of a partial frame.</summary>
     ScreenRect region;
-    bool partial;
+    /// <summary>Where each command of a partial frame paints, found once for all its regions.</summary>
+    readonly List<ScreenRect?> bounds = new(1024);
 
     public RaylibRenderer(TextureCache textures, FontCache fonts)
     {
@@ -53,7 +54,6 @@ public sealed unsafe class RaylibRenderer
     {
         Begin(viewport, dpiScale);
         region = ScreenRect.Of(viewport);
-        partial = false;
         var bg = background;
         bg.a = 1;
         var bars = viewport.X > 0 || viewport.Y > 0 || viewport.Width < Raylib.GetRenderWidth() || viewport.Height < Raylib.GetRenderHeight();
@@ -65,29 +65,48 @@ public sealed unsafe class RaylibRenderer
         if (bars) FillRect(viewport.X, viewport.Y, viewport.Width, viewport.Height, bg);
     }
 
-    /// <summary>Starts a frame that redraws only some regions of what the target shows (see <see cref="BeginRegion"/>).</summary>
-    public void BeginPartialFrame(Viewport viewport, float dpiScale)
+    /// <summary>
+    /// A frame that redraws only some regions of what the target shows: each region is cleared
+    /// to the background and the lists are drawn again inside it, skipping the commands that do
+    /// not reach it. Ends like a whole frame, with <see cref="EndFrame"/>.
+    /// </summary>
+    public void DrawRegions(Viewport viewport, float dpiScale, IReadOnlyList<ScreenRect> regions, EColor background, DrawList? game, DrawList overlay)
     {
         Begin(viewport, dpiScale);
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         scissor = (-1, -1, -1, -1);
-    }
-
-    /// <summary>
-    /// Clears one region of a partial frame to the background; the lists drawn next paint only
-    /// inside it, and commands that do not reach it are skipped.
-    /// </summary>
-    public void BeginRegion(ScreenRect area, EColor background)
-    {
-        region = area.Intersect(ScreenRect.Of(viewport));
-        partial = true;
-        if (region.IsEmpty) return;
-        SetScissor(region.X0, region.Y0, region.Width, region.Height);
+        bounds.Clear();
+        if (game != null) Measure(game);
+        Measure(overlay);
         var bg = background;
         bg.a = 1;
-        // The clear is immediate and keeps to the scissor box; what is batched goes first.
-        Rlgl.DrawRenderBatchActive();
-        Raylib.ClearBackground(Premultiply(bg));
+        var screen = ScreenRect.Of(viewport);
+        for (var r = 0; r < regions.Count; r++)
+        {
+            region = regions[r].Intersect(screen);
+            if (region.IsEmpty) continue;
+            SetScissor(region.X0, region.Y0, region.Width, region.Height);
+            // The clear is immediate and keeps to the scissor box; what is batched goes first.
+            Rlgl.DrawRenderBatchActive();
+            Raylib.ClearBackground(Premultiply(bg));
+            var k = 0;
+            if (game != null) DrawReaching(game, ref k);
+            DrawReaching(overlay, ref k);
+        }
+
+        void Measure(DrawList list)
+        {
+            var commands = list.Commands;
+            for (var i = 0; i < commands.Count; i++) bounds.Add(BoundsOf(commands[i], viewport));
+        }
+    }
+
+    /// <summary>Draws the commands of a list that reach the current region; <paramref name="k"/> walks the frame's bounds.</summary>
+    void DrawReaching(DrawList list, ref int k)
+    {
+        var commands = list.Commands;
+        for (var i = 0; i < commands.Count; i++)
+            if (bounds[k++] is not { } b || b.Overlaps(region)) Draw(commands[i]);
     }
 
     void Begin(Viewport viewport, float dpiScale)
@@ -110,12 +129,7 @@ public sealed unsafe class RaylibRenderer
     public void Draw(DrawList list)
     {
         var commands = list.Commands;
-        if (partial && region.IsEmpty) return;
-        for (var i = 0; i < commands.Count; i++)
-        {
-            if (partial && BoundsOf(commands[i], viewport) is { } b && !b.Overlaps(region)) continue;
-            Draw(commands[i]);
-        }
+        for (var i = 0; i < commands.Count; i++) Draw(commands[i]);
     }
 
     /// <summary>
@@ -128,7 +142,7 @@ public sealed unsafe class RaylibRenderer
         switch (c.kind)
         {
             case DrawKind.Quad:
-                r = Around(viewport, 2, c.p0, c.p1, c.p2, c.p3);
+                r = Around(viewport, 2, c);
                 break;
             case DrawKind.Line:
             {
@@ -168,15 +182,21 @@ public sealed unsafe class RaylibRenderer
         return c.hasClip ? r.Intersect(ClipRect(c, viewport)) : r;
     }
 
-    static ScreenRect Around(Viewport v, float pad, EVector2 a, EVector2 b, EVector2 c, EVector2 d)
+    static ScreenRect Around(Viewport v, float pad, in DrawCommand c)
     {
-        var p = v.ToFramebuffer(a.x, a.y);
-        var q = v.ToFramebuffer(b.x, b.y);
-        var s = v.ToFramebuffer(c.x, c.y);
-        var t = v.ToFramebuffer(d.x, d.y);
-        return ScreenRect.Around(
-            MathF.Min(MathF.Min(p.X, q.X), MathF.Min(s.X, t.X)), MathF.Min(MathF.Min(p.Y, q.Y), MathF.Min(s.Y, t.Y)),
-            MathF.Max(MathF.Max(p.X, q.X), MathF.Max(s.X, t.X)), MathF.Max(MathF.Max(p.Y, q.Y), MathF.Max(s.Y, t.Y)), pad);
+        var (minX, minY, maxX, maxY) = Box(v, c);
+        return ScreenRect.Around(minX, minY, maxX, maxY, pad);
+    }
+
+    /// <summary>The box around a command's four corners, in framebuffer pixels (y down).</summary>
+    static (float minX, float minY, float maxX, float maxY) Box(Viewport v, in DrawCommand c)
+    {
+        var p = v.ToFramebuffer(c.p0.x, c.p0.y);
+        var q = v.ToFramebuffer(c.p1.x, c.p1.y);
+        var s = v.ToFramebuffer(c.p2.x, c.p2.y);
+        var t = v.ToFramebuffer(c.p3.x, c.p3.y);
+        return (MathF.Min(MathF.Min(p.X, q.X), MathF.Min(s.X, t.X)), MathF.Min(MathF.Min(p.Y, q.Y), MathF.Min(s.Y, t.Y)),
+            MathF.Max(MathF.Max(p.X, q.X), MathF.Max(s.X, t.X)), MathF.Max(MathF.Max(p.Y, q.Y), MathF.Max(s.Y, t.Y)));
     }
 
     /// <summary>A command's clip (engine rectangle, origin bottom-left of the viewport) in framebuffer rows (y down).</summary>
@@ -465,14 +485,7 @@ public sealed unsafe class RaylibRenderer
         var font = fonts.Get(size, c.bold);
         var scale = size / font.BaseSize;
         var spacing = fonts.Family == "built-in" ? size / 10 : 0;
-        var q0 = viewport.ToFramebuffer(c.p0.x, c.p0.y);
-        var q1 = viewport.ToFramebuffer(c.p1.x, c.p1.y);
-        var q2 = viewport.ToFramebuffer(c.p2.x, c.p2.y);
-        var q3 = viewport.ToFramebuffer(c.p3.x, c.p3.y);
-        var minX = MathF.Min(MathF.Min(q0.X, q1.X), MathF.Min(q2.X, q3.X));
-        var maxX = MathF.Max(MathF.Max(q0.X, q1.X), MathF.Max(q2.X, q3.X));
-        var minY = MathF.Min(MathF.Min(q0.Y, q1.Y), MathF.Min(q2.Y, q3.Y));
-        var maxY = MathF.Max(MathF.Max(q0.Y, q1.Y), MathF.Max(q2.Y, q3.Y));
+        var (minX, minY, maxX, maxY) = Box(viewport, c);
 
         var layout = Layout(c.text!, font, size, scale, spacing, maxX - minX, c.wrap, c.bold);
         var pitch = size * LineSpacing;
