@@ -12,6 +12,8 @@ namespace Kendara.Desktop;
 public sealed class DesktopHost : IDisposable
 {
     public const string Title = "Kendara";
+    /// <summary>Set to 1, frames that change in places go through the canvas even where the window keeps its frame.</summary>
+    public const string CanvasVariable = "KENDARA_FRAME_CANVAS";
 
     readonly DesktopOptions options;
     readonly List<string> earlyLog = new();
@@ -28,6 +30,10 @@ public sealed class DesktopHost : IDisposable
     bool drawPending;
     /// <summary>The canvas holds the picture last shown (false after a whole frame drawn straight to the window).</summary>
     bool canvasCurrent;
+    /// <summary>The window's back buffer keeps the last frame shown (see <see cref="KeptBackBuffer"/>): no canvas is needed.</summary>
+    bool windowKeeps;
+    /// <summary>The framebuffer size of the last frame drawn into a window that keeps it.</summary>
+    (int w, int h) keptSize;
     DrawList? overlay;
     Scene? shownScene;
     int sceneChanges;
@@ -182,10 +188,10 @@ public sealed class DesktopHost : IDisposable
 
     /// <summary>
     /// Draws the frame (call between BeginDrawing and EndDrawing); saves it when it is the
-    /// screenshot. A frame that changed only in places is redrawn only there, on the canvas
-    /// that keeps the picture, which is then copied to the window; a whole frame (a new scene,
-    /// a fade, frame-time benchmarks, --whole-frames) is drawn straight into the window, which
-    /// spares the copy.
+    /// screenshot. A frame that changed only in places is redrawn only there: in the window
+    /// itself when its back buffer keeps the last frame, otherwise on the canvas that keeps the
+    /// picture. A whole frame (a new scene, a fade, frame-time benchmarks, --whole-frames) is
+    /// drawn straight into the window.
     /// </summary>
     public void Draw()
     {
@@ -194,10 +200,46 @@ public sealed class DesktopHost : IDisposable
         overlay = null;
         var background = list?.background ?? Kendara.Engine.Color.black;
         textures.BeginFrame();
-        // The first frame, drawn while the window is still hidden, goes through the canvas: the
-        // software renderer builds its code for drawing there and for the copy then, not in the
-        // middle of the first animation (about 60 ms once).
         var partial = (!pacer.Whole || framesDrawn == 0) && !options.WholeFrames && !options.Uncapped;
+        if (windowKeeps) DrawIntoWindow(partial, list, views, background);
+        else DrawThroughCanvas(partial, list, views, background);
+        drawPending = false;
+        framesDrawn++;
+        if (Screenshot && framesDrawn == options.ScreenshotFrames) SaveScreenshot(options.ScreenshotFile!);
+    }
+
+    /// <summary>
+    /// The window keeps its last frame: a frame that changed in places is redrawn there, in the
+    /// window itself. The first frame, drawn while the window is hidden, also redraws a corner
+    /// that way, so the software renderer builds that code at start.
+    /// </summary>
+    void DrawIntoWindow(bool partial, DrawList? list, DrawList views, Kendara.Engine.Color background)
+    {
+        var size = (Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        if (partial && framesDrawn > 0 && size == keptSize) Renderer.DrawRegions(viewport, dpiScale, pacer.Regions, background, list, views);
+        else
+        {
+            Renderer.BeginFrame(viewport, dpiScale, background);
+            DrawLists(list, views);
+            if (framesDrawn == 0)
+            {
+                Renderer.EndFrame();
+                Renderer.DrawRegions(viewport, dpiScale, new[] { new ScreenRect(0, 0, 64, 64) }, background, list, views);
+            }
+        }
+        Renderer.EndFrame();
+        keptSize = size;
+    }
+
+    /// <summary>
+    /// The window may lose its frame once shown: a frame that changed in places is redrawn there
+    /// on the canvas, which is then copied to the window; a whole frame goes straight to the
+    /// window. The first frame, drawn while the window is still hidden, goes through the canvas:
+    /// the software renderer builds its code for drawing there and for the copy then, not in the
+    /// middle of the first animation (about 60 ms once).
+    /// </summary>
+    void DrawThroughCanvas(bool partial, DrawList? list, DrawList views, Kendara.Engine.Color background)
+    {
         var kept = partial && canvas.Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight()) && canvasCurrent;
         if (!partial || !canvas.Usable)
         {
@@ -206,24 +248,19 @@ public sealed class DesktopHost : IDisposable
             DrawLists(list, views);
             Renderer.EndFrame();
             canvasCurrent = false;
+            return;
         }
+        canvas.Begin();
+        if (kept) Renderer.DrawRegions(viewport, 1, pacer.Regions, background, list, views);
         else
         {
-            canvas.Begin();
-            if (kept) Renderer.DrawRegions(viewport, 1, pacer.Regions, background, list, views);
-            else
-            {
-                Renderer.BeginFrame(viewport, 1, background);
-                DrawLists(list, views);
-            }
-            Renderer.EndFrame();
-            canvas.End();
-            canvas.Present();
-            canvasCurrent = true;
+            Renderer.BeginFrame(viewport, 1, background);
+            DrawLists(list, views);
         }
-        drawPending = false;
-        framesDrawn++;
-        if (Screenshot && framesDrawn == options.ScreenshotFrames) SaveScreenshot(options.ScreenshotFile!);
+        Renderer.EndFrame();
+        canvas.End();
+        canvas.Present();
+        canvasCurrent = true;
     }
 
     void DrawLists(DrawList? list, DrawList views)
@@ -247,6 +284,11 @@ public sealed class DesktopHost : IDisposable
         DisplayErrors.Install(Log, SaveAndClose);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(320, 180);
+        var renderer = "";
+        windowKeeps = !options.WholeFrames && Environment.GetEnvironmentVariable(CanvasVariable) != "1" && KeptBackBuffer.Check(out renderer);
+        Log(windowKeeps
+            ? $"window: {renderer} keeps the last frame, so frames that change in places are redrawn there in the window"
+            : $"window: frames that change in places are redrawn on a canvas copied to the window ({(renderer == "" ? "renderer unknown" : renderer)})");
         if (!Stepped)
         {
             Raylib.SetTargetFPS(60);

@@ -4,17 +4,19 @@ namespace Kendara.Desktop.Tests;
 /// Frames redrawn only where they changed must end up showing exactly what whole frames show:
 /// the same scene, seed and stepped clock run both ways, and the saved pictures are compared
 /// pixel by pixel. The scenes keep moving on their own (drifting clouds and cars, twinkling
-/// stars, the hint hand), so most of their frames are partial. Whole frames are blended in the
-/// window's own buffer and partial ones on the canvas, whose rounding may differ by a level
-/// or two on a few edge pixels; a region drawn in the wrong place differs by far more, or on
-/// many pixels.
+/// stars, the hint hand), so most of their frames are partial: redrawn in the window itself
+/// where its back buffer keeps the last frame (the software GL of the test machines), and on
+/// the canvas when asked to. Whole frames are blended in the window's own buffer, and canvas
+/// frames' rounding may differ by a level or two on a few edge pixels; a region drawn in the
+/// wrong place differs by far more, or on many pixels.
 /// </summary>
 public class PartialRedrawWindowTests
 {
     [WindowTheory]
-    [InlineData("Menu")]
-    [InlineData("MenulisHuruf")]
-    public void Frames_redrawn_where_they_changed_match_frames_drawn_whole(string scene)
+    [InlineData("Menu", false)]
+    [InlineData("Menu", true)]
+    [InlineData("MenulisHuruf", false)]
+    public void Frames_redrawn_where_they_changed_match_frames_drawn_whole(string scene, bool canvas)
     {
         var folder = Directory.CreateTempSubdirectory("kendara-partial-").FullName;
         try
@@ -24,7 +26,8 @@ public class PartialRedrawWindowTests
                 var file = Path.Combine(folder, name + ".png");
                 string[] args = ["--scene", scene, "--screenshot", file, "--after", "4", "--seed", "5", "--mute", "--no-ads",
                     "--data-dir", Path.Combine(folder, name)];
-                var run = HostProcess.Run(TimeSpan.FromSeconds(120), [.. args, .. extra]);
+                var environment = new Dictionary<string, string?> { [DesktopHost.CanvasVariable] = canvas ? "1" : null };
+                var run = HostProcess.Run(TimeSpan.FromSeconds(120), environment, [.. args, .. extra]);
                 Assert.True(run.ExitCode == 0 && File.Exists(file), $"host exit {run.ExitCode}: {run.Stderr} {run.Stdout}");
                 return Picture.Load(file);
             }
