@@ -142,7 +142,9 @@ public sealed unsafe class RaylibRenderer
         switch (c.kind)
         {
             case DrawKind.Quad:
-                r = Around(viewport, 2, c);
+                r = c.sprite is { } sprite && textures.OutlineOf(sprite) is { } outline && DrawScale(viewport, c) >= TextureCache.MipScale
+                    ? AroundOutline(viewport, c, sprite, outline)
+                    : Around(viewport, 2, c);
                 break;
             case DrawKind.Line:
             {
@@ -180,6 +182,41 @@ public sealed unsafe class RaylibRenderer
                 return null;
         }
         return c.hasClip ? r.Intersect(ClipRect(c, viewport)) : r;
+    }
+
+    /// <summary>Framebuffer pixels per texel of a sprite's quad (the smaller of its two sides); 1 without a picture.</summary>
+    static float DrawScale(Viewport v, in DrawCommand c)
+    {
+        if (c.sprite is not { rect: var area } || area.width <= 0 || area.height <= 0) return 1;
+        var b = v.ToFramebuffer(c.p0.x, c.p0.y);
+        var t = v.ToFramebuffer(c.p1.x, c.p1.y);
+        var r = v.ToFramebuffer(c.p3.x, c.p3.y);
+        return MathF.Min(NVector2.Distance(b, r) / area.width, NVector2.Distance(b, t) / area.height);
+    }
+
+    /// <summary>The box around the part of a sprite's quad where its picture can show (see <see cref="PictureOutline"/>).</summary>
+    static ScreenRect AroundOutline(Viewport v, in DrawCommand c, Sprite sprite, PictureOutline o)
+    {
+        var rect = sprite.rect;
+        var qx0 = Math.Clamp((o.X0 - rect.xMin) / rect.width, 0, 1);
+        var qx1 = Math.Clamp((o.X1 - rect.xMin) / rect.width, 0, 1);
+        var qTop = Math.Clamp((rect.yMax - o.Y0) / rect.height, 0, 1);
+        var qBottom = Math.Clamp((rect.yMax - o.Y1) / rect.height, 0, 1);
+        if (qx1 <= qx0 || qTop <= qBottom) return new ScreenRect();
+        var b = v.ToFramebuffer(c.p0.x, c.p0.y);
+        var t = v.ToFramebuffer(c.p1.x, c.p1.y);
+        var tr = v.ToFramebuffer(c.p2.x, c.p2.y);
+        var r = v.ToFramebuffer(c.p3.x, c.p3.y);
+        float minX = float.MaxValue, minY = float.MaxValue, maxX = float.MinValue, maxY = float.MinValue;
+        foreach (var (qx, qy) in stackalloc[] { (qx0, qBottom), (qx0, qTop), (qx1, qBottom), (qx1, qTop) })
+        {
+            var p = NVector2.Lerp(NVector2.Lerp(b, r, qx), NVector2.Lerp(t, tr, qx), qy);
+            minX = MathF.Min(minX, p.X);
+            maxX = MathF.Max(maxX, p.X);
+            minY = MathF.Min(minY, p.Y);
+            maxY = MathF.Max(maxY, p.Y);
+        }
+        return ScreenRect.Around(minX, minY, maxX, maxY, 2);
     }
 
     static ScreenRect Around(Viewport v, float pad, in DrawCommand c)
@@ -246,11 +283,18 @@ public sealed unsafe class RaylibRenderer
 
     void DrawQuad(in DrawCommand c)
     {
-        var (id, real) = textures.For(c.sprite);
-        if (id == 0) return; // still on its way; the frame is drawn again when it arrives
         var color = c.color;
         if (c.sprite is { missing: true }) color = new EColor(1, 1, 1, color.a);
         if (color.a <= 0) return;
+        var b = ToFramebuffer(c.p0);
+        var t = ToFramebuffer(c.p1);
+        var tr = ToFramebuffer(c.p2);
+        var r = ToFramebuffer(c.p3);
+        var scale = c.sprite is { rect: var area } && area.width > 0 && area.height > 0
+            ? MathF.Min(NVector2.Distance(b, r) / area.width, NVector2.Distance(b, t) / area.height)
+            : 1;
+        var (id, real, outline) = textures.For(c.sprite, scale);
+        if (id == 0) return; // still on its way; the frame is drawn again when it arrives
 
         float u0 = 0, u1 = 1, vTop = 0, vBottom = 1;
         if (real && c.sprite != null)
@@ -264,20 +308,20 @@ public sealed unsafe class RaylibRenderer
             vBottom = s.rect.yMax / th;
         }
 
-        var b = ToFramebuffer(c.p0);
-        var t = ToFramebuffer(c.p1);
-        var tr = ToFramebuffer(c.p2);
-        var r = ToFramebuffer(c.p3);
         var col = Premultiply(color);
 
         if (c.fillMethod == FillMethod.None)
         {
             Start(DrawMode.Quads, id);
             Rlgl.Color4ub(col.R, col.G, col.B, col.A);
-            Vertex(t, u0, vTop);
-            Vertex(b, u0, vBottom);
-            Vertex(r, u1, vBottom);
-            Vertex(tr, u1, vTop);
+            if (real && outline != null && scale >= TextureCache.MipScale && c.sprite != null && Environment.GetEnvironmentVariable("KX_NOBANDS") == null) DrawBands(c.sprite, outline);
+            else
+            {
+                Vertex(t, u0, vTop);
+                Vertex(b, u0, vBottom);
+                Vertex(r, u1, vBottom);
+                Vertex(tr, u1, vTop);
+            }
             Rlgl.End();
             return;
         }
@@ -305,6 +349,37 @@ public sealed unsafe class RaylibRenderer
             var top = NVector2.Lerp(t, tr, q.x);
             var p = NVector2.Lerp(bottom, top, q.y);
             Vertex(p, u0 + (u1 - u0) * q.x, vBottom + (vTop - vBottom) * q.y);
+        }
+
+        // Only the bands of the sprite's rectangle where its picture can show, one quad each.
+        void DrawBands(Sprite s, PictureOutline o)
+        {
+            var rect = s.rect;
+            for (var i = 0; i < o.Bands; i++)
+            {
+                if (!o.Band(i, out var bx0, out var bx1)) continue;
+                var y0 = MathF.Max(i * o.BandHeight, rect.yMin);
+                var y1 = MathF.Min((i + 1) * o.BandHeight, rect.yMax);
+                var x0 = MathF.Max(bx0, rect.xMin);
+                var x1 = MathF.Min(bx1, rect.xMax);
+                if (y1 <= y0 || x1 <= x0) continue;
+                // Texels to the unit quad: x from the rectangle's left, y up from its bottom row.
+                var qx0 = (x0 - rect.xMin) / rect.width;
+                var qx1 = (x1 - rect.xMin) / rect.width;
+                var qTop = (rect.yMax - y0) / rect.height;
+                var qBottom = (rect.yMax - y1) / rect.height;
+                BandVertex(qx0, qTop);
+                BandVertex(qx0, qBottom);
+                BandVertex(qx1, qBottom);
+                BandVertex(qx1, qTop);
+            }
+        }
+
+        void BandVertex(float qx, float qy)
+        {
+            var bottom = NVector2.Lerp(b, r, qx);
+            var top = NVector2.Lerp(t, tr, qx);
+            Vertex(NVector2.Lerp(bottom, top, qy), u0 + (u1 - u0) * qx, vBottom + (vTop - vBottom) * qy);
         }
     }
 

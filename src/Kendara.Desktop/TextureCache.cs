@@ -27,6 +27,8 @@ public sealed unsafe class TextureCache : IDisposable
     const double UploadBudgetMs = 6;
     /// <summary>Pictures at least this wide fill the screen and are never drawn much smaller: no mip chain.</summary>
     const int FullScreenWidth = 1280;
+    /// <summary>Pictures drawn at less than this share of their size are sampled through their mip chain.</summary>
+    public const float MipScale = 0.7f;
     const int DecoderThreads = 2;
     /// <summary>A large picture goes up this many rows at a time, over as many frames as the budget needs.</summary>
     const int ChunkRows = 128;
@@ -43,12 +45,16 @@ public sealed unsafe class TextureCache : IDisposable
         public RImage pixels;
         public int rowsUp;
         public bool failed;
+        /// <summary>Sampled through its mip chain (drawn small); otherwise from its full-size pixels only.</summary>
+        public bool trilinear;
+        /// <summary>Where the picture can show, when that is less than its whole rectangle.</summary>
+        public PictureOutline? outline;
         /// <summary>The scene (by its count of scene changes) that last asked for or drew the picture.</summary>
         public int usedInScene;
     }
 
     /// <summary>A decoded picture waiting for upload, or the reason it could not be decoded.</summary>
-    readonly record struct Decoded(RImage Image, string? Problem);
+    readonly record struct Decoded(RImage Image, string? Problem, PictureOutline? Outline = null);
 
     readonly Func<string?, string?> pathOf;
     readonly Action<string> log;
@@ -128,15 +134,16 @@ public sealed unsafe class TextureCache : IDisposable
     }
 
     /// <summary>
-    /// The texture to draw a sprite with and whether it is the real picture; id 0 when the
-    /// picture has not arrived yet (leave the quad out). A sprite without a file that is not
-    /// marked missing is a plain rectangle (white texture).
+    /// The texture to draw a sprite with, whether it is the real picture, and where the picture
+    /// can show (null: anywhere); id 0 when the picture has not arrived yet (leave the quad
+    /// out). A sprite without a file that is not marked missing is a plain rectangle (white
+    /// texture).
     /// </summary>
-    public (uint id, bool real) For(Sprite? sprite)
+    public (uint id, bool real, PictureOutline? outline) For(Sprite? sprite, float drawScale = 1)
     {
-        if (sprite == null) return (WhiteId, false);
-        if (sprite.missing) return (Placeholder.Id, false);
-        if (sprite.file == null) return (WhiteId, false);
+        if (sprite == null) return (WhiteId, false, null);
+        if (sprite.missing) return (Placeholder.Id, false, null);
+        if (sprite.file == null) return (WhiteId, false, null);
         if (!byFile.TryGetValue(sprite.file, out var entry))
         {
             Prefetch(sprite.file);
@@ -144,14 +151,37 @@ public sealed unsafe class TextureCache : IDisposable
         }
         entry.usedInScene = scene;
         drawnHere?.Add(sprite.file);
-        if (entry.texture is { } tex) return (tex.Id, true);
-        if (entry.failed) return (Placeholder.Id, false);
+        if (entry.texture is { } tex) return (Filtered(entry, tex, drawScale), true, entry.outline);
+        if (entry.failed) return (Placeholder.Id, false, null);
         if (entry.decoding && (WaitForPictures || (entry.decoded != null && MayUpload()))) Finish(sprite.file, entry);
         else if (entry.partial != null) Continue(entry);
-        if (entry.texture is { } t) return (t.Id, true);
-        if (entry.failed) return (Placeholder.Id, false);
+        if (entry.texture is { } t) return (Filtered(entry, t, drawScale), true, entry.outline);
+        if (entry.failed) return (Placeholder.Id, false, null);
         NotReady++;
-        return (0, false);
+        return (0, false, null);
+    }
+
+    /// <summary>Where the sprite's picture can show, once it has been read; null when anywhere or not known yet.</summary>
+    public PictureOutline? OutlineOf(Sprite sprite) =>
+        sprite.file != null && !sprite.missing && byFile.TryGetValue(sprite.file, out var entry) && entry.texture != null ? entry.outline : null;
+
+    /// <summary>
+    /// Picks how a picture with a mip chain is sampled for a draw at <paramref name="drawScale"/>
+    /// of its size: through the chain only when drawn clearly smaller. Near its own size one
+    /// bilinear lookup looks as smooth (a little sharper) and costs a software GL much less than
+    /// blending two levels. What is batched with the old setting is drawn first.
+    /// </summary>
+    static uint Filtered(Entry entry, Texture2D tex, float drawScale)
+    {
+        if (tex.Mipmaps <= 1) return tex.Id;
+        var trilinear = drawScale < MipScale;
+        if (trilinear != entry.trilinear)
+        {
+            Rlgl.DrawRenderBatchActive();
+            Raylib.SetTextureFilter(tex, trilinear ? TextureFilter.Trilinear : TextureFilter.Bilinear);
+            entry.trilinear = trilinear;
+        }
+        return tex.Id;
     }
 
     /// <summary>Loads a picture file at once (decode and upload); null (and one log line) when it is missing or unreadable.</summary>
@@ -244,6 +274,7 @@ public sealed unsafe class TextureCache : IDisposable
             return;
         }
         var image = decoded.Image;
+        entry.outline = decoded.Outline;
         uploadWatch.Start();
         if (image.Mipmaps == 1 && image.Height > ChunkRows && image.Format == PixelFormat.UncompressedR8G8B8A8)
         {
@@ -265,6 +296,7 @@ public sealed unsafe class TextureCache : IDisposable
         uploadedThisFrame = true;
         uploadsSinceTrim++;
         entry.texture = tex;
+        entry.trilinear = tex.Mipmaps > 1;
     }
 
     /// <summary>Uploads rows of a large picture while the frame's budget lasts (all of it when waiting for pictures).</summary>
@@ -311,10 +343,11 @@ public sealed unsafe class TextureCache : IDisposable
         }
         Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
         Raylib.ImageAlphaPremultiply(ref image);
+        var outline = PictureOutline.Of((byte*)image.Data, image.Width, image.Height);
         // Mipmaps are made here rather than by the GL driver: a software GL (Xvfb, CI) that
         // generates them itself can leave the texture slow to sample for the rest of the run.
         if (image.Width < FullScreenWidth) Raylib.ImageMipmaps(ref image);
-        return new Decoded(image, null);
+        return new Decoded(image, null, outline);
     }
 
     static Texture2D MakePlaceholder()
