@@ -58,6 +58,15 @@ public sealed class PictureOutline
         return x1 > x0;
     }
 
+    /// <summary>Whether every texel of an RGBA picture is fully opaque (so it can be drawn without blending).</summary>
+    public static unsafe bool IsOpaque(byte* rgba, int width, int height)
+    {
+        var count = (long)width * height;
+        for (long i = 0; i < count; i++)
+            if (rgba[i * 4 + 3] != 255) return false;
+        return count > 0;
+    }
+
     /// <summary>
     /// The outline of an RGBA picture (alpha in every fourth byte, rows top to bottom); null
     /// when every band would span the whole width, so one rectangle draws it as cheaply.

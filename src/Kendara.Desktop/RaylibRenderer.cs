@@ -293,7 +293,8 @@ public sealed unsafe class RaylibRenderer
         var scale = c.sprite is { rect: var area } && area.width > 0 && area.height > 0
             ? MathF.Min(NVector2.Distance(b, r) / area.width, NVector2.Distance(b, t) / area.height)
             : 1;
-        var (id, real, outline) = textures.For(c.sprite, scale);
+        var use = textures.For(c.sprite, scale, c.sprite != null && TexelForTexel(b, t, tr, r, c.sprite.rect));
+        var (id, real, outline) = (use.Id, use.Real, use.Outline);
         if (id == 0) return; // still on its way; the frame is drawn again when it arrives
 
         float u0 = 0, u1 = 1, vTop = 0, vBottom = 1;
@@ -310,11 +311,28 @@ public sealed unsafe class RaylibRenderer
 
         var col = Premultiply(color);
 
+        if (c.fillMethod == FillMethod.None && use.Opaque && col.A == 255)
+        {
+            // Nothing shows through: written over what is there, without reading it to blend.
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.DisableColorBlend();
+            Start(DrawMode.Quads, id);
+            Rlgl.Color4ub(col.R, col.G, col.B, col.A);
+            Vertex(t, u0, vTop);
+            Vertex(b, u0, vBottom);
+            Vertex(r, u1, vBottom);
+            Vertex(tr, u1, vTop);
+            Rlgl.End();
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.EnableColorBlend();
+            return;
+        }
+
         if (c.fillMethod == FillMethod.None)
         {
             Start(DrawMode.Quads, id);
             Rlgl.Color4ub(col.R, col.G, col.B, col.A);
-            if (real && outline != null && scale >= TextureCache.MipScale && c.sprite != null && Environment.GetEnvironmentVariable("KX_NOBANDS") == null) DrawBands(c.sprite, outline);
+            if (real && outline != null && scale >= TextureCache.MipScale && c.sprite != null) DrawBands(c.sprite, outline);
             else
             {
                 Vertex(t, u0, vTop);
@@ -381,6 +399,16 @@ public sealed unsafe class RaylibRenderer
             var top = NVector2.Lerp(t, tr, qx);
             Vertex(NVector2.Lerp(bottom, top, qy), u0 + (u1 - u0) * qx, vBottom + (vTop - vBottom) * qy);
         }
+    }
+
+    /// <summary>Whether a quad shows its texture rectangle texel for texel: unturned, unmirrored, unscaled and on whole pixels.</summary>
+    static bool TexelForTexel(NVector2 bottomLeft, NVector2 topLeft, NVector2 topRight, NVector2 bottomRight, Rect rect)
+    {
+        const float e = 0.02f;
+        static bool Near(float a, float b) => MathF.Abs(a - b) < e;
+        return Near(topLeft.X, bottomLeft.X) && Near(topRight.X, bottomRight.X) && Near(topLeft.Y, topRight.Y) && Near(bottomLeft.Y, bottomRight.Y)
+            && Near(bottomRight.X - bottomLeft.X, rect.width) && Near(bottomLeft.Y - topLeft.Y, rect.height)
+            && Near(topLeft.X, MathF.Round(topLeft.X)) && Near(topLeft.Y, MathF.Round(topLeft.Y));
     }
 
     /// <summary>

@@ -29,6 +29,13 @@ public sealed unsafe class TextureCache : IDisposable
     const int FullScreenWidth = 1280;
     /// <summary>Pictures drawn at less than this share of their size are sampled through their mip chain.</summary>
     public const float MipScale = 0.7f;
+
+    /// <summary>
+    /// What to draw a sprite with: the texture (0 while its picture is on its way), whether it
+    /// is the real picture, where the picture can show (null: anywhere) and whether it is opaque
+    /// all over.
+    /// </summary>
+    public readonly record struct TextureUse(uint Id, bool Real, PictureOutline? Outline = null, bool Opaque = false);
     const int DecoderThreads = 2;
     /// <summary>A large picture goes up this many rows at a time, over as many frames as the budget needs.</summary>
     const int ChunkRows = 128;
@@ -45,16 +52,18 @@ public sealed unsafe class TextureCache : IDisposable
         public RImage pixels;
         public int rowsUp;
         public bool failed;
-        /// <summary>Sampled through its mip chain (drawn small); otherwise from its full-size pixels only.</summary>
-        public bool trilinear;
+        /// <summary>How the texture is sampled now (see <see cref="Filtered"/>).</summary>
+        public TextureFilter filter;
         /// <summary>Where the picture can show, when that is less than its whole rectangle.</summary>
         public PictureOutline? outline;
+        /// <summary>Every texel is fully opaque.</summary>
+        public bool opaque;
         /// <summary>The scene (by its count of scene changes) that last asked for or drew the picture.</summary>
         public int usedInScene;
     }
 
     /// <summary>A decoded picture waiting for upload, or the reason it could not be decoded.</summary>
-    readonly record struct Decoded(RImage Image, string? Problem, PictureOutline? Outline = null);
+    readonly record struct Decoded(RImage Image, string? Problem, PictureOutline? Outline = null, bool Opaque = false);
 
     readonly Func<string?, string?> pathOf;
     readonly Action<string> log;
@@ -139,11 +148,11 @@ public sealed unsafe class TextureCache : IDisposable
     /// out). A sprite without a file that is not marked missing is a plain rectangle (white
     /// texture).
     /// </summary>
-    public (uint id, bool real, PictureOutline? outline) For(Sprite? sprite, float drawScale = 1)
+    public TextureUse For(Sprite? sprite, float drawScale = 1, bool exact = false)
     {
-        if (sprite == null) return (WhiteId, false, null);
-        if (sprite.missing) return (Placeholder.Id, false, null);
-        if (sprite.file == null) return (WhiteId, false, null);
+        if (sprite == null) return new TextureUse(WhiteId, false);
+        if (sprite.missing) return new TextureUse(Placeholder.Id, false);
+        if (sprite.file == null) return new TextureUse(WhiteId, false);
         if (!byFile.TryGetValue(sprite.file, out var entry))
         {
             Prefetch(sprite.file);
@@ -151,35 +160,40 @@ public sealed unsafe class TextureCache : IDisposable
         }
         entry.usedInScene = scene;
         drawnHere?.Add(sprite.file);
-        if (entry.texture is { } tex) return (Filtered(entry, tex, drawScale), true, entry.outline);
-        if (entry.failed) return (Placeholder.Id, false, null);
+        if (entry.texture is { } tex) return Use(entry, tex, drawScale, exact);
+        if (entry.failed) return new TextureUse(Placeholder.Id, false);
         if (entry.decoding && (WaitForPictures || (entry.decoded != null && MayUpload()))) Finish(sprite.file, entry);
         else if (entry.partial != null) Continue(entry);
-        if (entry.texture is { } t) return (Filtered(entry, t, drawScale), true, entry.outline);
-        if (entry.failed) return (Placeholder.Id, false, null);
+        if (entry.texture is { } t) return Use(entry, t, drawScale, exact);
+        if (entry.failed) return new TextureUse(Placeholder.Id, false);
         NotReady++;
-        return (0, false, null);
+        return default;
     }
 
     /// <summary>Where the sprite's picture can show, once it has been read; null when anywhere or not known yet.</summary>
     public PictureOutline? OutlineOf(Sprite sprite) =>
         sprite.file != null && !sprite.missing && byFile.TryGetValue(sprite.file, out var entry) && entry.texture != null ? entry.outline : null;
 
+    static TextureUse Use(Entry entry, Texture2D tex, float drawScale, bool exact) =>
+        new(Filtered(entry, tex, drawScale, exact), true, entry.outline, entry.opaque);
+
     /// <summary>
-    /// Picks how a picture with a mip chain is sampled for a draw at <paramref name="drawScale"/>
-    /// of its size: through the chain only when drawn clearly smaller. Near its own size one
-    /// bilinear lookup looks as smooth (a little sharper) and costs a software GL much less than
-    /// blending two levels. What is batched with the old setting is drawn first.
+    /// Picks how a picture is sampled for a draw at <paramref name="drawScale"/> of its size:
+    /// texel for texel (<paramref name="exact"/>: unscaled, unturned, on whole pixels) it is
+    /// copied as it is; through its mip chain only when drawn clearly smaller. Near its own size
+    /// one bilinear lookup looks as smooth (a little sharper) and costs a software GL much less
+    /// than blending two levels. What is batched with the old setting is drawn first.
     /// </summary>
-    static uint Filtered(Entry entry, Texture2D tex, float drawScale)
+    static uint Filtered(Entry entry, Texture2D tex, float drawScale, bool exact)
     {
-        if (tex.Mipmaps <= 1) return tex.Id;
-        var trilinear = drawScale < MipScale;
-        if (trilinear != entry.trilinear)
+        var filter = exact ? TextureFilter.Point
+            : tex.Mipmaps > 1 && drawScale < MipScale ? TextureFilter.Trilinear
+            : TextureFilter.Bilinear;
+        if (filter != entry.filter)
         {
             Rlgl.DrawRenderBatchActive();
-            Raylib.SetTextureFilter(tex, trilinear ? TextureFilter.Trilinear : TextureFilter.Bilinear);
-            entry.trilinear = trilinear;
+            Raylib.SetTextureFilter(tex, filter);
+            entry.filter = filter;
         }
         return tex.Id;
     }
@@ -275,6 +289,7 @@ public sealed unsafe class TextureCache : IDisposable
         }
         var image = decoded.Image;
         entry.outline = decoded.Outline;
+        entry.opaque = decoded.Opaque;
         uploadWatch.Start();
         if (image.Mipmaps == 1 && image.Height > ChunkRows && image.Format == PixelFormat.UncompressedR8G8B8A8)
         {
@@ -296,7 +311,7 @@ public sealed unsafe class TextureCache : IDisposable
         uploadedThisFrame = true;
         uploadsSinceTrim++;
         entry.texture = tex;
-        entry.trilinear = tex.Mipmaps > 1;
+        entry.filter = FilterOf(tex);
     }
 
     /// <summary>Uploads rows of a large picture while the frame's budget lasts (all of it when waiting for pictures).</summary>
@@ -319,12 +334,15 @@ public sealed unsafe class TextureCache : IDisposable
         entry.pixels = default;
         entry.partial = null;
         entry.texture = tex;
+        entry.filter = FilterOf(tex);
         uploadsSinceTrim++;
     }
 
+    static TextureFilter FilterOf(Texture2D tex) => tex.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear;
+
     static void Settings(Texture2D tex)
     {
-        Raylib.SetTextureFilter(tex, tex.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
+        Raylib.SetTextureFilter(tex, FilterOf(tex));
         Raylib.SetTextureWrap(tex, TextureWrap.Clamp);
     }
 
@@ -344,10 +362,11 @@ public sealed unsafe class TextureCache : IDisposable
         Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
         Raylib.ImageAlphaPremultiply(ref image);
         var outline = PictureOutline.Of((byte*)image.Data, image.Width, image.Height);
+        var opaque = outline == null && PictureOutline.IsOpaque((byte*)image.Data, image.Width, image.Height);
         // Mipmaps are made here rather than by the GL driver: a software GL (Xvfb, CI) that
         // generates them itself can leave the texture slow to sample for the rest of the run.
         if (image.Width < FullScreenWidth) Raylib.ImageMipmaps(ref image);
-        return new Decoded(image, null, outline);
+        return new Decoded(image, null, outline, opaque);
     }
 
     static Texture2D MakePlaceholder()
