@@ -32,6 +32,8 @@ public sealed unsafe class RaylibRenderer
     ScreenRect region;
     /// <summary>Where each command of a partial frame paints, found once for all its regions.</summary>
     readonly List<ScreenRect?> bounds = new(1024);
+    /// <summary>For each command of a partial frame, the whole pixels it covers with opaque texels (empty when it hides nothing).</summary>
+    readonly List<ScreenRect> hides = new(1024);
 
     public RaylibRenderer(TextureCache textures, FontCache fonts)
     {
@@ -76,6 +78,7 @@ public sealed unsafe class RaylibRenderer
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         scissor = (-1, -1, -1, -1);
         bounds.Clear();
+        hides.Clear();
         if (game != null) Measure(game);
         Measure(overlay);
         var bg = background;
@@ -86,27 +89,59 @@ public sealed unsafe class RaylibRenderer
             region = regions[r].Intersect(screen);
             if (region.IsEmpty) continue;
             SetScissor(region.X0, region.Y0, region.Width, region.Height);
-            // The clear is immediate and keeps to the scissor box; what is batched goes first.
-            Rlgl.DrawRenderBatchActive();
-            Raylib.ClearBackground(Premultiply(bg));
+            // What is under an opaque picture that covers the whole region cannot show: the
+            // region starts at the last such picture, without a clear.
+            var from = hides.Count - 1;
+            while (from >= 0 && !hides[from].Contains(region)) from--;
+            if (from < 0)
+            {
+                // The clear is immediate and keeps to the scissor box; what is batched goes first.
+                Rlgl.DrawRenderBatchActive();
+                Raylib.ClearBackground(Premultiply(bg));
+            }
             var k = 0;
-            if (game != null) DrawReaching(game, ref k);
-            DrawReaching(overlay, ref k);
+            if (game != null) DrawReaching(game, ref k, from);
+            DrawReaching(overlay, ref k, from);
         }
 
         void Measure(DrawList list)
         {
             var commands = list.Commands;
-            for (var i = 0; i < commands.Count; i++) bounds.Add(BoundsOf(commands[i], viewport));
+            for (var i = 0; i < commands.Count; i++)
+            {
+                bounds.Add(BoundsOf(commands[i], viewport));
+                hides.Add(Hides(commands[i], viewport));
+            }
         }
     }
 
-    /// <summary>Draws the commands of a list that reach the current region; <paramref name="k"/> walks the frame's bounds.</summary>
-    void DrawReaching(DrawList list, ref int k)
+    /// <summary>
+    /// The whole pixels a command paints with opaque texels over everything under them: an
+    /// unclipped, unturned quad of an opaque picture at full alpha; empty for anything else.
+    /// </summary>
+    ScreenRect Hides(in DrawCommand c, Viewport v)
+    {
+        if (c.kind != DrawKind.Quad || c.fillMethod != FillMethod.None || c.hasClip || c.color.a < 1 || c.sprite is not { } sprite || !textures.IsOpaque(sprite))
+            return new ScreenRect();
+        var b = v.ToFramebuffer(c.p0.x, c.p0.y);
+        var t = v.ToFramebuffer(c.p1.x, c.p1.y);
+        var tr = v.ToFramebuffer(c.p2.x, c.p2.y);
+        var r = v.ToFramebuffer(c.p3.x, c.p3.y);
+        if (b.X != t.X || r.X != tr.X || b.Y != r.Y || t.Y != tr.Y) return new ScreenRect();
+        // Pixels whose centres the quad covers.
+        var x0 = (int)MathF.Ceiling(MathF.Min(b.X, r.X) - 0.5f);
+        var x1 = (int)MathF.Floor(MathF.Max(b.X, r.X) - 0.5f) + 1;
+        var y0 = (int)MathF.Ceiling(MathF.Min(t.Y, b.Y) - 0.5f);
+        var y1 = (int)MathF.Floor(MathF.Max(t.Y, b.Y) - 0.5f) + 1;
+        return x1 > x0 && y1 > y0 ? new ScreenRect(x0, y0, x1, y1) : new ScreenRect();
+    }
+
+    /// <summary>Draws the commands of a list from the frame's <paramref name="from"/>th on that reach the current region; <paramref name="k"/> walks the frame's bounds.</summary>
+    void DrawReaching(DrawList list, ref int k, int from)
     {
         var commands = list.Commands;
-        for (var i = 0; i < commands.Count; i++)
-            if (bounds[k++] is not { } b || b.Overlaps(region)) Draw(commands[i]);
+        for (var i = 0; i < commands.Count; i++, k++)
+            if (k >= from && (bounds[k] is not { } b || b.Overlaps(region))) Draw(commands[i]);
     }
 
     void Begin(Viewport viewport, float dpiScale)

@@ -170,6 +170,10 @@ public sealed unsafe class TextureCache : IDisposable
         return default;
     }
 
+    /// <summary>Whether the sprite's picture has been read and is opaque all over.</summary>
+    public bool IsOpaque(Sprite sprite) =>
+        sprite.file != null && !sprite.missing && byFile.TryGetValue(sprite.file, out var entry) && entry.texture != null && entry.opaque;
+
     /// <summary>Where the sprite's picture can show, once it has been read; null when anywhere or not known yet.</summary>
     public PictureOutline? OutlineOf(Sprite sprite) =>
         sprite.file != null && !sprite.missing && byFile.TryGetValue(sprite.file, out var entry) && entry.texture != null ? entry.outline : null;
