@@ -219,8 +219,7 @@ public sealed class DesktopHost : IDisposable
         if (partial && framesDrawn > 0 && size == keptSize) Renderer.DrawRegions(viewport, dpiScale, pacer.Regions, background, list, views);
         else
         {
-            Renderer.BeginFrame(viewport, dpiScale, background);
-            DrawLists(list, views);
+            Renderer.DrawWhole(viewport, dpiScale, background, list, views);
             if (framesDrawn == 0)
             {
                 Renderer.EndFrame();
@@ -244,8 +243,7 @@ public sealed class DesktopHost : IDisposable
         if (!partial || !canvas.Usable)
         {
             // A whole frame goes straight to the window; the canvas no longer matches it.
-            Renderer.BeginFrame(viewport, dpiScale, background);
-            DrawLists(list, views);
+            Renderer.DrawWhole(viewport, dpiScale, background, list, views);
             Renderer.EndFrame();
             canvasCurrent = false;
             return;
@@ -254,19 +252,12 @@ public sealed class DesktopHost : IDisposable
         if (kept) Renderer.DrawRegions(viewport, 1, pacer.Regions, background, list, views);
         else
         {
-            Renderer.BeginFrame(viewport, 1, background);
-            DrawLists(list, views);
+            Renderer.DrawWhole(viewport, 1, background, list, views);
         }
         Renderer.EndFrame();
         canvas.End();
         canvas.Present();
         canvasCurrent = true;
-    }
-
-    void DrawLists(DrawList? list, DrawList views)
-    {
-        if (list != null) Renderer.Draw(list);
-        Renderer.Draw(views);
     }
 
     void OpenWindow()

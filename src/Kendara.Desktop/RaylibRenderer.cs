@@ -48,23 +48,64 @@ public sealed unsafe class RaylibRenderer
     public int CommandsDrawn { get; private set; }
 
     /// <summary>
-    /// Starts a frame: clears the window (bars black, viewport in the background colour) and
-    /// sets the frame's state. <paramref name="dpiScale"/> is framebuffer pixels per drawing
-    /// unit (1 when drawing into a texture of framebuffer size).
+    /// Draws a whole frame: the window's bars black, the viewport in the background colour,
+    /// then the lists. What an opaque picture covering the whole viewport hides is not drawn,
+    /// and then the viewport needs no clear. <paramref name="dpiScale"/> is framebuffer pixels
+    /// per drawing unit (1 when drawing into a texture of framebuffer size). Ends with
+    /// <see cref="EndFrame"/>.
     /// </summary>
-    public void BeginFrame(Viewport viewport, float dpiScale, EColor background)
+    public void DrawWhole(Viewport viewport, float dpiScale, EColor background, DrawList? game, DrawList overlay)
     {
         Begin(viewport, dpiScale);
         region = ScreenRect.Of(viewport);
+        Measure(viewport, game, overlay, withBounds: false);
+        var from = LastHiding(region);
         var bg = background;
         bg.a = 1;
         var bars = viewport.X > 0 || viewport.Y > 0 || viewport.Width < Raylib.GetRenderWidth() || viewport.Height < Raylib.GetRenderHeight();
         // Without bars one clear does it; a full-window quad costs a whole extra pass.
-        Raylib.ClearBackground(bars ? RColor.Black : Premultiply(bg));
+        if (bars || from < 0) Raylib.ClearBackground(bars ? RColor.Black : Premultiply(bg));
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         scissor = (-1, -1, -1, -1);
         SetScissor(viewport.X, viewport.Y, viewport.Width, viewport.Height);
-        if (bars) FillRect(viewport.X, viewport.Y, viewport.Width, viewport.Height, bg);
+        if (bars && from < 0) FillRect(viewport.X, viewport.Y, viewport.Width, viewport.Height, bg);
+        var k = 0;
+        if (game != null) DrawFrom(game, ref k, from);
+        DrawFrom(overlay, ref k, from);
+    }
+
+    void DrawFrom(DrawList list, ref int k, int from)
+    {
+        var commands = list.Commands;
+        for (var i = 0; i < commands.Count; i++, k++)
+            if (k >= from) Draw(commands[i]);
+    }
+
+    /// <summary>The frame's bounds (for partial frames) and what each command hides, for the game's list and then the overlay.</summary>
+    void Measure(Viewport viewport, DrawList? game, DrawList overlay, bool withBounds)
+    {
+        bounds.Clear();
+        hides.Clear();
+        if (game != null) Add(game);
+        Add(overlay);
+
+        void Add(DrawList list)
+        {
+            var commands = list.Commands;
+            for (var i = 0; i < commands.Count; i++)
+            {
+                if (withBounds) bounds.Add(BoundsOf(commands[i], viewport));
+                hides.Add(Hides(commands[i], viewport));
+            }
+        }
+    }
+
+    /// <summary>The frame's index of the last command that hides all of <paramref name="area"/>; -1 when none does.</summary>
+    int LastHiding(ScreenRect area)
+    {
+        var i = hides.Count - 1;
+        while (i >= 0 && !hides[i].Contains(area)) i--;
+        return i;
     }
 
     /// <summary>
@@ -77,10 +118,7 @@ public sealed unsafe class RaylibRenderer
         Begin(viewport, dpiScale);
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         scissor = (-1, -1, -1, -1);
-        bounds.Clear();
-        hides.Clear();
-        if (game != null) Measure(game);
-        Measure(overlay);
+        Measure(viewport, game, overlay, withBounds: true);
         var bg = background;
         bg.a = 1;
         var screen = ScreenRect.Of(viewport);
@@ -91,8 +129,7 @@ public sealed unsafe class RaylibRenderer
             SetScissor(region.X0, region.Y0, region.Width, region.Height);
             // What is under an opaque picture that covers the whole region cannot show: the
             // region starts at the last such picture, without a clear.
-            var from = hides.Count - 1;
-            while (from >= 0 && !hides[from].Contains(region)) from--;
+            var from = LastHiding(region);
             if (from < 0)
             {
                 // The clear is immediate and keeps to the scissor box; what is batched goes first.
@@ -102,16 +139,6 @@ public sealed unsafe class RaylibRenderer
             var k = 0;
             if (game != null) DrawReaching(game, ref k, from);
             DrawReaching(overlay, ref k, from);
-        }
-
-        void Measure(DrawList list)
-        {
-            var commands = list.Commands;
-            for (var i = 0; i < commands.Count; i++)
-            {
-                bounds.Add(BoundsOf(commands[i], viewport));
-                hides.Add(Hides(commands[i], viewport));
-            }
         }
     }
 
@@ -159,12 +186,6 @@ public sealed unsafe class RaylibRenderer
         Raylib.EndScissorMode();
         Raylib.EndBlendMode();
         Rlgl.DrawRenderBatchActive();
-    }
-
-    public void Draw(DrawList list)
-    {
-        var commands = list.Commands;
-        for (var i = 0; i < commands.Count; i++) Draw(commands[i]);
     }
 
     /// <summary>
