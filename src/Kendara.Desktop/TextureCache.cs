@@ -27,8 +27,8 @@ public sealed unsafe class TextureCache : IDisposable
     const double UploadBudgetMs = 6;
     /// <summary>Pictures at least this wide fill the screen and are never drawn much smaller: no mip chain.</summary>
     const int FullScreenWidth = 1280;
-    /// <summary>Pictures drawn at less than this share of their size are sampled through their mip chain.</summary>
-    public const float MipScale = 0.7f;
+    /// <summary>Pictures drawn at less than this share of their size are sampled through their mip chain (a bilinear lookup skips texels below it).</summary>
+    public const float MipScale = 0.5f;
 
     /// <summary>
     /// What to draw a sprite with: the texture (0 while its picture is on its way), whether it
