@@ -426,14 +426,23 @@ public sealed unsafe class RaylibRenderer
         }
 
         // Only the bands of the sprite's rectangle where its picture can show, one quad each.
+        // Only the bands of the sprite's rectangle where its picture can show, one quad each;
+        // bands thinner on screen than MinBandPixels go together, since each quad has a cost of its own.
         void DrawBands(Sprite s, PictureOutline o)
         {
             var rect = s.rect;
-            for (var i = 0; i < o.Bands; i++)
+            var perGroup = Math.Max(1, (int)MathF.Ceiling(MinBandPixels / (o.BandHeight * scale)));
+            for (var g = 0; g < o.Bands; g += perGroup)
             {
-                if (!o.Band(i, out var bx0, out var bx1)) continue;
-                var y0 = MathF.Max(i * o.BandHeight, rect.yMin);
-                var y1 = MathF.Min((i + 1) * o.BandHeight, rect.yMax);
+                int bx0 = int.MaxValue, bx1 = int.MinValue;
+                for (var i = g; i < Math.Min(g + perGroup, o.Bands); i++)
+                {
+                    if (!o.Band(i, out var a, out var z)) continue;
+                    bx0 = Math.Min(bx0, a);
+                    bx1 = Math.Max(bx1, z);
+                }
+                var y0 = MathF.Max(g * o.BandHeight, rect.yMin);
+                var y1 = MathF.Min((g + perGroup) * o.BandHeight, rect.yMax);
                 var x0 = MathF.Max(bx0, rect.xMin);
                 var x1 = MathF.Min(bx1, rect.xMax);
                 if (y1 <= y0 || x1 <= x0) continue;
@@ -505,6 +514,9 @@ public sealed unsafe class RaylibRenderer
     /// with a thin band on both sides whose alpha falls to zero.
     /// </summary>
     const float Feather = 1.2f;
+
+    /// <summary>The least height on screen of a quad drawn for a picture's bands (see <see cref="PictureOutline"/>).</summary>
+    const float MinBandPixels = 32;
 
     void DrawLine(in DrawCommand c)
     {
