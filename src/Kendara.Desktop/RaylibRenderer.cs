@@ -241,14 +241,13 @@ public sealed unsafe class RaylibRenderer
     }
 
     /// <summary>Framebuffer pixels per texel of a sprite's quad (the smaller of its two sides); 1 without a picture.</summary>
-    static float DrawScale(Viewport v, in DrawCommand c)
-    {
-        if (c.sprite is not { rect: var area } || area.width <= 0 || area.height <= 0) return 1;
-        var b = v.ToFramebuffer(c.p0.x, c.p0.y);
-        var t = v.ToFramebuffer(c.p1.x, c.p1.y);
-        var r = v.ToFramebuffer(c.p3.x, c.p3.y);
-        return MathF.Min(NVector2.Distance(b, r) / area.width, NVector2.Distance(b, t) / area.height);
-    }
+    static float DrawScale(Viewport v, in DrawCommand c) =>
+        DrawScale(c.sprite, v.ToFramebuffer(c.p0.x, c.p0.y), v.ToFramebuffer(c.p1.x, c.p1.y), v.ToFramebuffer(c.p3.x, c.p3.y));
+
+    static float DrawScale(Sprite? sprite, NVector2 bottomLeft, NVector2 topLeft, NVector2 bottomRight) =>
+        sprite is { rect: var area } && area.width > 0 && area.height > 0
+            ? MathF.Min(NVector2.Distance(bottomLeft, bottomRight) / area.width, NVector2.Distance(bottomLeft, topLeft) / area.height)
+            : 1;
 
     /// <summary>The box around the part of a sprite's quad where its picture can show (see <see cref="PictureOutline"/>).</summary>
     static ScreenRect AroundOutline(Viewport v, in DrawCommand c, Sprite sprite, PictureOutline o)
@@ -346,9 +345,7 @@ public sealed unsafe class RaylibRenderer
         var t = ToFramebuffer(c.p1);
         var tr = ToFramebuffer(c.p2);
         var r = ToFramebuffer(c.p3);
-        var scale = c.sprite is { rect: var area } && area.width > 0 && area.height > 0
-            ? MathF.Min(NVector2.Distance(b, r) / area.width, NVector2.Distance(b, t) / area.height)
-            : 1;
+        var scale = DrawScale(c.sprite, b, t, r);
         var use = textures.For(c.sprite, scale, c.sprite != null && TexelForTexel(b, t, tr, r, c.sprite.rect));
         var (id, real, outline) = (use.Id, use.Real, use.Outline);
         if (id == 0) return; // still on its way; the frame is drawn again when it arrives
