@@ -364,25 +364,15 @@ public sealed unsafe class RaylibRenderer
 
         var col = Premultiply(color);
 
-        if (c.fillMethod == FillMethod.None && use.Opaque && col.A == 255)
-        {
-            // Nothing shows through: written over what is there, without reading it to blend.
-            Rlgl.DrawRenderBatchActive();
-            Rlgl.DisableColorBlend();
-            Start(DrawMode.Quads, id);
-            Rlgl.Color4ub(col.R, col.G, col.B, col.A);
-            Vertex(t, u0, vTop);
-            Vertex(b, u0, vBottom);
-            Vertex(r, u1, vBottom);
-            Vertex(tr, u1, vTop);
-            Rlgl.End();
-            Rlgl.DrawRenderBatchActive();
-            Rlgl.EnableColorBlend();
-            return;
-        }
-
         if (c.fillMethod == FillMethod.None)
         {
+            // Nothing shows through an opaque picture: it is written over what is there, without reading it to blend.
+            var opaque = use.Opaque && col.A == 255;
+            if (opaque)
+            {
+                Rlgl.DrawRenderBatchActive();
+                Rlgl.DisableColorBlend();
+            }
             Start(DrawMode.Quads, id);
             Rlgl.Color4ub(col.R, col.G, col.B, col.A);
             if (real && outline != null && scale >= TextureCache.MipScale && c.sprite != null) DrawBands(c.sprite, outline);
@@ -394,6 +384,11 @@ public sealed unsafe class RaylibRenderer
                 Vertex(tr, u1, vTop);
             }
             Rlgl.End();
+            if (opaque)
+            {
+                Rlgl.DrawRenderBatchActive();
+                Rlgl.EnableColorBlend();
+            }
             return;
         }
 
