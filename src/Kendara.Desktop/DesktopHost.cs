@@ -250,10 +250,7 @@ public sealed class DesktopHost : IDisposable
         }
         canvas.Begin();
         if (kept) Renderer.DrawRegions(viewport, 1, pacer.Regions, background, list, views);
-        else
-        {
-            Renderer.DrawWhole(viewport, 1, background, list, views);
-        }
+        else Renderer.DrawWhole(viewport, 1, background, list, views);
         Renderer.EndFrame();
         canvas.End();
         canvas.Present();

@@ -109,9 +109,10 @@ public sealed unsafe class RaylibRenderer
     }
 
     /// <summary>
-    /// A frame that redraws only some regions of what the target shows: each region is cleared
-    /// to the background and the lists are drawn again inside it, skipping the commands that do
-    /// not reach it. Ends like a whole frame, with <see cref="EndFrame"/>.
+    /// A frame that redraws only some regions of what the target shows: in each region the
+    /// lists are drawn again from the last opaque picture that covers it (or, when none does,
+    /// over the background colour), skipping the commands that do not reach it. Ends like a
+    /// whole frame, with <see cref="EndFrame"/>.
     /// </summary>
     public void DrawRegions(Viewport viewport, float dpiScale, IReadOnlyList<ScreenRect> regions, EColor background, DrawList? game, DrawList overlay)
     {
@@ -265,7 +266,7 @@ public sealed unsafe class RaylibRenderer
         float minX = float.MaxValue, minY = float.MaxValue, maxX = float.MinValue, maxY = float.MinValue;
         foreach (var (qx, qy) in stackalloc[] { (qx0, qBottom), (qx0, qTop), (qx1, qBottom), (qx1, qTop) })
         {
-            var p = NVector2.Lerp(NVector2.Lerp(b, r, qx), NVector2.Lerp(t, tr, qx), qy);
+            var p = OnQuad(b, t, tr, r, qx, qy);
             minX = MathF.Min(minX, p.X);
             maxX = MathF.Max(maxX, p.X);
             minY = MathF.Min(minY, p.Y);
@@ -346,8 +347,7 @@ public sealed unsafe class RaylibRenderer
         var tr = ToFramebuffer(c.p2);
         var r = ToFramebuffer(c.p3);
         var scale = DrawScale(c.sprite, b, t, r);
-        var use = textures.For(c.sprite, scale, c.sprite != null && TexelForTexel(b, t, tr, r, c.sprite.rect));
-        var (id, real, outline) = (use.Id, use.Real, use.Outline);
+        var (id, real, outline, opaquePicture) = textures.For(c.sprite, scale, c.sprite != null && TexelForTexel(b, t, tr, r, c.sprite.rect));
         if (id == 0) return; // still on its way; the frame is drawn again when it arrives
 
         float u0 = 0, u1 = 1, vTop = 0, vBottom = 1;
@@ -367,7 +367,7 @@ public sealed unsafe class RaylibRenderer
         if (c.fillMethod == FillMethod.None)
         {
             // Nothing shows through an opaque picture: it is written over what is there, without reading it to blend.
-            var opaque = use.Opaque && col.A == 255;
+            var opaque = opaquePicture && col.A == 255;
             if (opaque)
             {
                 Rlgl.DrawRenderBatchActive();
@@ -408,16 +408,11 @@ public sealed unsafe class RaylibRenderer
         }
         Rlgl.End();
 
-        // A point of the unit quad (origin bottom-left) mapped onto the quad's corners and its texture rectangle.
-        void FillVertex(EVector2 q)
-        {
-            var bottom = NVector2.Lerp(b, r, q.x);
-            var top = NVector2.Lerp(t, tr, q.x);
-            var p = NVector2.Lerp(bottom, top, q.y);
-            Vertex(p, u0 + (u1 - u0) * q.x, vBottom + (vTop - vBottom) * q.y);
-        }
+        void FillVertex(EVector2 q) => QuadVertex(q.x, q.y);
 
-        // Only the bands of the sprite's rectangle where its picture can show, one quad each.
+        // A point of the unit quad (origin bottom-left) mapped onto the quad's corners and its texture rectangle.
+        void QuadVertex(float qx, float qy) => Vertex(OnQuad(b, t, tr, r, qx, qy), u0 + (u1 - u0) * qx, vBottom + (vTop - vBottom) * qy);
+
         // Only the bands of the sprite's rectangle where its picture can show, one quad each;
         // bands thinner on screen than MinBandPixels go together, since each quad has a cost of its own.
         void DrawBands(Sprite s, PictureOutline o)
@@ -443,20 +438,17 @@ public sealed unsafe class RaylibRenderer
                 var qx1 = (x1 - rect.xMin) / rect.width;
                 var qTop = (rect.yMax - y0) / rect.height;
                 var qBottom = (rect.yMax - y1) / rect.height;
-                BandVertex(qx0, qTop);
-                BandVertex(qx0, qBottom);
-                BandVertex(qx1, qBottom);
-                BandVertex(qx1, qTop);
+                QuadVertex(qx0, qTop);
+                QuadVertex(qx0, qBottom);
+                QuadVertex(qx1, qBottom);
+                QuadVertex(qx1, qTop);
             }
         }
-
-        void BandVertex(float qx, float qy)
-        {
-            var bottom = NVector2.Lerp(b, r, qx);
-            var top = NVector2.Lerp(t, tr, qx);
-            Vertex(NVector2.Lerp(bottom, top, qy), u0 + (u1 - u0) * qx, vBottom + (vTop - vBottom) * qy);
-        }
     }
+
+    /// <summary>A point of the unit square (origin bottom-left) on a quad given by its corners.</summary>
+    static NVector2 OnQuad(NVector2 bottomLeft, NVector2 topLeft, NVector2 topRight, NVector2 bottomRight, float qx, float qy) =>
+        NVector2.Lerp(NVector2.Lerp(bottomLeft, bottomRight, qx), NVector2.Lerp(topLeft, topRight, qx), qy);
 
     /// <summary>Whether a quad shows its texture rectangle texel for texel: unturned, unmirrored, unscaled and on whole pixels.</summary>
     static bool TexelForTexel(NVector2 bottomLeft, NVector2 topLeft, NVector2 topRight, NVector2 bottomRight, Rect rect)

@@ -29,6 +29,9 @@ public sealed unsafe class TextureCache : IDisposable
     const int FullScreenWidth = 1280;
     /// <summary>Pictures drawn at less than this share of their size are sampled through their mip chain (a bilinear lookup skips texels below it).</summary>
     public const float MipScale = 0.5f;
+    const int DecoderThreads = 2;
+    /// <summary>A large picture goes up this many rows at a time, over as many frames as the budget needs.</summary>
+    const int ChunkRows = 128;
 
     /// <summary>
     /// What to draw a sprite with: the texture (0 while its picture is on its way), whether it
@@ -36,9 +39,6 @@ public sealed unsafe class TextureCache : IDisposable
     /// all over.
     /// </summary>
     public readonly record struct TextureUse(uint Id, bool Real, PictureOutline? Outline = null, bool Opaque = false);
-    const int DecoderThreads = 2;
-    /// <summary>A large picture goes up this many rows at a time, over as many frames as the budget needs.</summary>
-    const int ChunkRows = 128;
 
     sealed class Entry
     {
@@ -171,12 +171,14 @@ public sealed unsafe class TextureCache : IDisposable
     }
 
     /// <summary>Whether the sprite's picture has been read and is opaque all over.</summary>
-    public bool IsOpaque(Sprite sprite) =>
-        sprite.file != null && !sprite.missing && byFile.TryGetValue(sprite.file, out var entry) && entry.texture != null && entry.opaque;
+    public bool IsOpaque(Sprite sprite) => Uploaded(sprite) is { opaque: true };
 
     /// <summary>Where the sprite's picture can show, once it has been read; null when anywhere or not known yet.</summary>
-    public PictureOutline? OutlineOf(Sprite sprite) =>
-        sprite.file != null && !sprite.missing && byFile.TryGetValue(sprite.file, out var entry) && entry.texture != null ? entry.outline : null;
+    public PictureOutline? OutlineOf(Sprite sprite) => Uploaded(sprite)?.outline;
+
+    /// <summary>The sprite's picture when it is on the GPU (no decoding started, nothing counted as used).</summary>
+    Entry? Uploaded(Sprite sprite) =>
+        sprite.file != null && !sprite.missing && byFile.TryGetValue(sprite.file, out var entry) && entry.texture != null ? entry : null;
 
     static TextureUse Use(Entry entry, Texture2D tex, float drawScale, bool exact) =>
         new(Filtered(entry, tex, drawScale, exact), true, entry.outline, entry.opaque);
