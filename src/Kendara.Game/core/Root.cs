@@ -86,22 +86,20 @@ public sealed partial class Root : PersistentSingleton<Root>
     /// </summary>
     public void RandomGenerator(int jenis)
     {
-        List<int> list;
-        switch (jenis)
-        {
-            case 1:
-                list = Enumerable.Range(1, 3).ToList();
-                break;
-            case 2:
-                list = Enumerable.Range(0, 26).ToList();
-                break;
-            case 3:
-                list = Enumerable.Range(1, 10).ToList();
-                break;
-            default:
-                return;
-        }
+        if (OrderRange(jenis) is not var (first, count)) return;
+        var list = Enumerable.Range(first, count).ToList();
         noAcakGambar = list;
         Shuffle.InPlace(list);
     }
+
+    /// <summary>Whether the picture order is one that <see cref="RandomGenerator"/> of this kind makes (its length tells the kinds apart).</summary>
+    public bool HasOrderOfKind(int jenis) => OrderRange(jenis) is var (_, count) && noAcakGambar?.Count == count;
+
+    static (int First, int Count)? OrderRange(int jenis) => jenis switch
+    {
+        1 => (1, 3),
+        2 => (0, 26),
+        3 => (1, 10),
+        _ => null,
+    };
 }

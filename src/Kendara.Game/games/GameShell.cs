@@ -55,11 +55,13 @@ public abstract class GameShell : Behaviour
 
     /// <summary>
     /// Root's picture order. The hub builds it before it opens a game; a game started directly
-    /// (a test or the desktop's --scene) gets one of the kind its continue button would make.
+    /// (a test or the desktop's --scene), or after another game's order was left behind, gets
+    /// one of the kind its continue button would make.
     /// </summary>
     protected List<int> PictureOrder()
     {
-        if (R.noAcakGambar == null) R.RandomGenerator(Settings.ReshuffleKind ?? 2);
+        var kind = Settings.ReshuffleKind ?? 2;
+        if (!R.HasOrderOfKind(kind)) R.RandomGenerator(kind);
         return R.noAcakGambar!;
     }
 

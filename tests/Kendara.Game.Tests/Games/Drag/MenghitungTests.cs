@@ -56,6 +56,20 @@ public sealed class MenghitungTests
     }
 
     [Fact]
+    public void A_level_opened_over_another_games_picture_order_counts_from_an_order_of_its_own()
+    {
+        using var app = GameApp.Start(MenghitungChild.Scene);
+        // What a game of the 26 vehicles leaves behind, its last pictures first.
+        GameApp.Root.noAcakGambar = Enumerable.Range(0, 26).Reverse().ToList();
+        GameApp.Root.tingkat = 1;
+        app.Runtime.LoadSceneNow(MenghitungChild.Scene);
+        app.Step();
+        Assert.Equal(Enumerable.Range(1, 10), GameApp.Root.noAcakGambar!.Order());
+        Assert.Equal(GameApp.Root.noAcakGambar[0], app.Count());
+        Assert.Single(app.Numbers(), x => MenghitungChild.NumberOn(x) == app.Count());
+    }
+
+    [Fact]
     public void The_prompt_plays_on_level_one_only_whatever_the_title_flag_holds()
     {
         using var app = GameApp.Start("PilihPermainan");
