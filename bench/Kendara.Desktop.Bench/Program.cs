@@ -3,7 +3,8 @@ using System.Globalization;
 using Kendara.Desktop.Bench;
 
 // The desktop host's figures at 1920x1080 (run under xvfb-run -s "-screen 0 1920x1080x24"):
-//   frames [N]  every scene's frame time, every frame drawn, against a bare Raylib loop
+//   frames [N [SCENE...]]  every scene's (or the named scenes') frame time, every frame drawn,
+//               against a bare Raylib loop
 //   still [CASE [whole]]  the share of a core and the memory of screens nobody touches:
 //               the still hub, the menu (first visit and returning), tracing, Atur Huruf
 //   changes     every scene visited twice through the fade: longest frame, memory per round
@@ -13,7 +14,7 @@ var mode = args.Length > 0 ? args[0] : "all";
 switch (mode)
 {
     case "frames":
-        SceneFrames.Run(args.Length > 1 && int.TryParse(args[1], CultureInfo.InvariantCulture, out var n) && n >= 20 ? n : 120);
+        SceneFrames.Run(args.Length > 1 && int.TryParse(args[1], CultureInfo.InvariantCulture, out var n) && n >= 20 ? n : 120, args.Skip(2).ToArray());
         return 0;
     case "still":
         if (args.Length > 1) StillScreen.Run(args[1], args.Length > 2 && args[2] == "whole", 10);
@@ -32,7 +33,7 @@ switch (mode)
         Child("changes");
         return 0;
     default:
-        Console.Error.WriteLine("usage: Kendara.Desktop.Bench [all | frames [N] | still [CASE [whole]] | changes]");
+        Console.Error.WriteLine("usage: Kendara.Desktop.Bench [all | frames [N [SCENE...]] | still [CASE [whole]] | changes]");
         return 2;
 }
 

@@ -13,7 +13,8 @@ public static class SceneFrames
     const int Warmup = 90;
     const int Block = 20;
 
-    public static void Run(int frames)
+    /// <param name="only">Scenes to measure; empty for all.</param>
+    public static void Run(int frames, string[] only)
     {
         var data = Directory.CreateTempSubdirectory("kendara-bench-").FullName;
         var game = new BenchGame();
@@ -30,10 +31,18 @@ public static class SceneFrames
             }
 
             Report.Line($"window {Raylib.GetRenderWidth()}x{Raylib.GetRenderHeight()}, renderer {Rlgl.GetVersion()}, {frames} frames a case after {Warmup} warm-up frames, every frame drawn");
+            var empty = Stats.Of(Stats.Time(() =>
+            {
+                Raylib.BeginDrawing();
+                Raylib.ClearBackground(Raylib_cs.Color.SkyBlue);
+                Raylib.EndDrawing();
+            }, Warmup + frames))
+                .Median;
+            Report.Line($"an empty frame (clear and present): {empty:0.00} ms");
             Report.Line($"{"scene",-22} {"quads",6} {"texts",6} {"engine ms",10} {"bare ms",9} {"ratio",6}");
             var worst = 0.0;
             var slowest = 0.0;
-            foreach (var scene in Scenes())
+            foreach (var scene in Scenes().Where(s => only.Length == 0 || only.Contains(s)))
             {
                 host.Runtime.LoadSceneNow(scene);
                 Stats.Time(EngineFrame, Warmup);

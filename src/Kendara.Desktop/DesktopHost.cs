@@ -14,6 +14,8 @@ public sealed class DesktopHost : IDisposable
     public const string Title = "Kendara";
     /// <summary>Set to 1, frames that change in places go through the canvas even where the window keeps its frame.</summary>
     public const string CanvasVariable = "KENDARA_FRAME_CANVAS";
+    /// <summary>Set to 1, what opaque pictures hide is drawn too (see <see cref="RaylibRenderer.DrawHidden"/>).</summary>
+    public const string DrawHiddenVariable = "KENDARA_DRAW_HIDDEN";
 
     readonly DesktopOptions options;
     readonly List<string> earlyLog = new();
@@ -65,7 +67,7 @@ public sealed class DesktopHost : IDisposable
         else input.Clicks = clicks;
         textures = new TextureCache(Assets.PathOf, Log) { WaitForPictures = Screenshot };
         fonts = new FontCache(Log) { WaitForGlyphs = Screenshot };
-        Renderer = new RaylibRenderer(textures, fonts);
+        Renderer = new RaylibRenderer(textures, fonts) { DrawHidden = Environment.GetEnvironmentVariable(DrawHiddenVariable) == "1" };
         adsView = new AdPlacementsView(ads, Assets);
         pacer = new FramePacer(!Stepped) { BoundsOf = Renderer.BoundsOf };
         if (WindowCallbacks.ListenForRefresh() is { } refresh)

@@ -30,10 +30,15 @@ public sealed unsafe class RaylibRenderer
     (int x, int y, int w, int h) scissor;
     /// <summary>The part of the viewport being drawn: all of it, or one region of a partial frame.</summary>
     ScreenRect region;
-    /// <summary>Where each command of a partial frame paints, found once for all its regions.</summary>
+    /// <summary>Where each command of a frame paints, found once for all its regions.</summary>
     readonly List<ScreenRect?> bounds = new(1024);
-    /// <summary>For each command of a partial frame, the whole pixels it covers with opaque texels (empty when it hides nothing).</summary>
+    /// <summary>For each command of a frame, the whole pixels it covers with opaque texels (empty when it hides nothing).</summary>
     readonly List<ScreenRect> hides = new(1024);
+    /// <summary>The pieces an area of the frame is drawn in, each with the command it starts at (see <see cref="Cut"/>).</summary>
+    readonly List<(ScreenRect Area, int From)> pieces = new(MaxPieces + 4);
+    /// <summary>The least part of an area an opaque block must hide for the area to be cut around it.</summary>
+    const int MinHiddenPixels = 256 * 256;
+    const int MaxPieces = 64;
 
     public RaylibRenderer(TextureCache textures, FontCache fonts)
     {
@@ -44,45 +49,48 @@ public sealed unsafe class RaylibRenderer
     public TextureCache Textures => textures;
     public FontCache Fonts => fonts;
 
+    /// <summary>
+    /// Draws what opaque pictures hide too, as if nothing were opaque: frames must look the
+    /// same either way (a check on what is left out).
+    /// </summary>
+    public bool DrawHidden { get; set; }
+
     /// <summary>Commands drawn in the last frame (all lists together).</summary>
     public int CommandsDrawn { get; private set; }
 
     /// <summary>
     /// Draws a whole frame: the window's bars black, the viewport in the background colour,
-    /// then the lists. What an opaque picture covering the whole viewport hides is not drawn,
-    /// and then the viewport needs no clear. <paramref name="dpiScale"/> is framebuffer pixels
-    /// per drawing unit (1 when drawing into a texture of framebuffer size). Ends with
-    /// <see cref="EndFrame"/>.
+    /// then the lists, drawn as <see cref="DrawArea"/> draws a region. <paramref name="dpiScale"/>
+    /// is framebuffer pixels per drawing unit (1 when drawing into a texture of framebuffer
+    /// size). Ends with <see cref="EndFrame"/>.
     /// </summary>
     public void DrawWhole(Viewport viewport, float dpiScale, EColor background, DrawList? game, DrawList overlay)
     {
         Begin(viewport, dpiScale);
-        region = ScreenRect.Of(viewport);
-        Measure(viewport, game, overlay, withBounds: false);
-        var from = LastHiding(region);
-        var bg = background;
-        bg.a = 1;
+        Measure(viewport, game, overlay);
         var bars = viewport.X > 0 || viewport.Y > 0 || viewport.Width < Raylib.GetRenderWidth() || viewport.Height < Raylib.GetRenderHeight();
-        // Without bars one clear does it; a full-window quad costs a whole extra pass.
-        if (bars || from < 0) Raylib.ClearBackground(bars ? RColor.Black : Premultiply(bg));
+        if (bars) Raylib.ClearBackground(RColor.Black);
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         scissor = (-1, -1, -1, -1);
-        SetScissor(viewport.X, viewport.Y, viewport.Width, viewport.Height);
-        if (bars && from < 0) FillRect(viewport.X, viewport.Y, viewport.Width, viewport.Height, bg);
-        var k = 0;
-        if (game != null) DrawFrom(game, ref k, from);
-        DrawFrom(overlay, ref k, from);
+        DrawArea(ScreenRect.Of(viewport), background, game, overlay);
     }
 
-    void DrawFrom(DrawList list, ref int k, int from)
+    /// <summary>
+    /// A frame that redraws only some regions of what the target shows, each as
+    /// <see cref="DrawArea"/> draws it. Ends like a whole frame, with <see cref="EndFrame"/>.
+    /// </summary>
+    public void DrawRegions(Viewport viewport, float dpiScale, IReadOnlyList<ScreenRect> regions, EColor background, DrawList? game, DrawList overlay)
     {
-        var commands = list.Commands;
-        for (var i = 0; i < commands.Count; i++, k++)
-            if (k >= from) Draw(commands[i]);
+        Begin(viewport, dpiScale);
+        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        scissor = (-1, -1, -1, -1);
+        Measure(viewport, game, overlay);
+        var screen = ScreenRect.Of(viewport);
+        for (var r = 0; r < regions.Count; r++) DrawArea(regions[r].Intersect(screen), background, game, overlay);
     }
 
-    /// <summary>The frame's bounds (for partial frames) and what each command hides, for the game's list and then the overlay.</summary>
-    void Measure(Viewport viewport, DrawList? game, DrawList overlay, bool withBounds)
+    /// <summary>Where each command paints and what it hides, for the game's list and then the overlay.</summary>
+    void Measure(Viewport viewport, DrawList? game, DrawList overlay)
     {
         bounds.Clear();
         hides.Clear();
@@ -94,43 +102,29 @@ public sealed unsafe class RaylibRenderer
             var commands = list.Commands;
             for (var i = 0; i < commands.Count; i++)
             {
-                if (withBounds) bounds.Add(BoundsOf(commands[i], viewport));
-                hides.Add(Hides(commands[i], viewport));
+                bounds.Add(BoundsOf(commands[i], viewport));
+                hides.Add(DrawHidden ? new ScreenRect() : Hides(commands[i], viewport));
             }
         }
     }
 
-    /// <summary>The frame's index of the last command that hides all of <paramref name="area"/>; -1 when none does.</summary>
-    int LastHiding(ScreenRect area)
-    {
-        var i = hides.Count - 1;
-        while (i >= 0 && !hides[i].Contains(area)) i--;
-        return i;
-    }
-
     /// <summary>
-    /// A frame that redraws only some regions of what the target shows: in each region the
-    /// lists are drawn again from the last opaque picture that covers it (or, when none does,
-    /// over the background colour), skipping the commands that do not reach it. Ends like a
-    /// whole frame, with <see cref="EndFrame"/>.
+    /// Draws one area of the frame. What is under an opaque picture cannot show, so the area is
+    /// cut around the large opaque blocks that hide parts of it (<see cref="Cut"/>), and each
+    /// piece is drawn from the last picture hiding all of it, without a clear, or over a clear
+    /// in the background colour when none does; commands that do not reach a piece are skipped.
     /// </summary>
-    public void DrawRegions(Viewport viewport, float dpiScale, IReadOnlyList<ScreenRect> regions, EColor background, DrawList? game, DrawList overlay)
+    void DrawArea(ScreenRect area, EColor background, DrawList? game, DrawList overlay)
     {
-        Begin(viewport, dpiScale);
-        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
-        scissor = (-1, -1, -1, -1);
-        Measure(viewport, game, overlay, withBounds: true);
+        if (area.IsEmpty) return;
+        pieces.Clear();
+        Cut(area, hides.Count);
         var bg = background;
         bg.a = 1;
-        var screen = ScreenRect.Of(viewport);
-        for (var r = 0; r < regions.Count; r++)
+        foreach (var (piece, from) in pieces)
         {
-            region = regions[r].Intersect(screen);
-            if (region.IsEmpty) continue;
-            SetScissor(region.X0, region.Y0, region.Width, region.Height);
-            // What is under an opaque picture that covers the whole region cannot show: the
-            // region starts at the last such picture, without a clear.
-            var from = LastHiding(region);
+            region = piece;
+            SetScissor(piece.X0, piece.Y0, piece.Width, piece.Height);
             if (from < 0)
             {
                 // The clear is immediate and keeps to the scissor box; what is batched goes first.
@@ -144,24 +138,74 @@ public sealed unsafe class RaylibRenderer
     }
 
     /// <summary>
+    /// Cuts <paramref name="area"/> into <see cref="pieces"/>, each with the frame's index of the
+    /// last command before <paramref name="below"/> that hides all of it (-1 when none does).
+    /// A command hiding only part of the area cuts it when that part is at least
+    /// <see cref="MinHiddenPixels"/>: its part starts there, and the strips around it look
+    /// further down. Smaller parts are not worth the extra passes.
+    /// </summary>
+    void Cut(ScreenRect area, int below)
+    {
+        if (area.IsEmpty) return;
+        for (var i = below - 1; i >= 0; i--)
+        {
+            var hidden = hides[i].Intersect(area);
+            if (hidden.IsEmpty) continue;
+            if (hidden == area)
+            {
+                pieces.Add((area, i));
+                return;
+            }
+            if (hidden.Area < MinHiddenPixels || pieces.Count >= MaxPieces) continue;
+            pieces.Add((hidden, i));
+            Cut(new ScreenRect(area.X0, area.Y0, area.X1, hidden.Y0), i);
+            Cut(new ScreenRect(area.X0, hidden.Y1, area.X1, area.Y1), i);
+            Cut(new ScreenRect(area.X0, hidden.Y0, hidden.X0, hidden.Y1), i);
+            Cut(new ScreenRect(hidden.X1, hidden.Y0, area.X1, hidden.Y1), i);
+            return;
+        }
+        pieces.Add((area, -1));
+    }
+
+    /// <summary>
     /// The whole pixels a command paints with opaque texels over everything under them: an
-    /// unclipped, unturned quad of an opaque picture at full alpha; empty for anything else.
+    /// unturned quad at full alpha of an opaque picture, or of a picture's opaque block drawn
+    /// near its size (a texel in from the block's edge, so that no bilinear sample reads past
+    /// it), cut to the command's clip; empty for anything else.
     /// </summary>
     ScreenRect Hides(in DrawCommand c, Viewport v)
     {
-        if (c.kind != DrawKind.Quad || c.fillMethod != FillMethod.None || c.hasClip || c.color.a < 1 || c.sprite is not { } sprite || !textures.IsOpaque(sprite))
+        if (c.kind != DrawKind.Quad || c.fillMethod != FillMethod.None || c.color.a < 1 || c.sprite is not { } sprite)
             return new ScreenRect();
         var b = v.ToFramebuffer(c.p0.x, c.p0.y);
         var t = v.ToFramebuffer(c.p1.x, c.p1.y);
         var tr = v.ToFramebuffer(c.p2.x, c.p2.y);
         var r = v.ToFramebuffer(c.p3.x, c.p3.y);
         if (b.X != t.X || r.X != tr.X || b.Y != r.Y || t.Y != tr.Y) return new ScreenRect();
-        // Pixels whose centres the quad covers.
-        var x0 = (int)MathF.Ceiling(MathF.Min(b.X, r.X) - 0.5f);
-        var x1 = (int)MathF.Floor(MathF.Max(b.X, r.X) - 0.5f) + 1;
-        var y0 = (int)MathF.Ceiling(MathF.Min(t.Y, b.Y) - 0.5f);
-        var y1 = (int)MathF.Floor(MathF.Max(t.Y, b.Y) - 0.5f) + 1;
-        return x1 > x0 && y1 > y0 ? new ScreenRect(x0, y0, x1, y1) : new ScreenRect();
+        float qx0 = 0, qx1 = 1, qBottom = 0, qTop = 1;
+        if (!textures.IsOpaque(sprite))
+        {
+            if (textures.CoreOf(sprite) is not { } core || DrawScale(sprite, b, t, r) < TextureCache.MipScale) return new ScreenRect();
+            var rect = sprite.rect;
+            var x0 = MathF.Max(core.X0 + 1, rect.xMin);
+            var x1 = MathF.Min(core.X1 - 1, rect.xMax);
+            var y0 = MathF.Max(core.Y0 + 1, rect.yMin);
+            var y1 = MathF.Min(core.Y1 - 1, rect.yMax);
+            if (x1 <= x0 || y1 <= y0) return new ScreenRect();
+            qx0 = (x0 - rect.xMin) / rect.width;
+            qx1 = (x1 - rect.xMin) / rect.width;
+            qTop = (rect.yMax - y0) / rect.height;
+            qBottom = (rect.yMax - y1) / rect.height;
+        }
+        var p = OnQuad(b, t, tr, r, qx0, qBottom);
+        var q = OnQuad(b, t, tr, r, qx1, qTop);
+        // Pixels whose centres the block covers.
+        var px0 = (int)MathF.Ceiling(MathF.Min(p.X, q.X) - 0.5f);
+        var px1 = (int)MathF.Floor(MathF.Max(p.X, q.X) - 0.5f) + 1;
+        var py0 = (int)MathF.Ceiling(MathF.Min(p.Y, q.Y) - 0.5f);
+        var py1 = (int)MathF.Floor(MathF.Max(p.Y, q.Y) - 0.5f) + 1;
+        var hides = px1 > px0 && py1 > py0 ? new ScreenRect(px0, py0, px1, py1) : new ScreenRect();
+        return c.hasClip ? hides.Intersect(ClipRect(c, v)) : hides;
     }
 
     /// <summary>Draws the commands of a list from the frame's <paramref name="from"/>th on that reach the current region; <paramref name="k"/> walks the frame's bounds.</summary>
@@ -476,18 +520,6 @@ public sealed unsafe class RaylibRenderer
     {
         Rlgl.TexCoord2f(u, v);
         Rlgl.Vertex2f(p.X * toLogical, p.Y * toLogical);
-    }
-
-    void FillRect(float x, float y, float w, float h, EColor color)
-    {
-        var col = Premultiply(color);
-        Start(DrawMode.Quads, TextureCache.WhiteId);
-        Rlgl.Color4ub(col.R, col.G, col.B, col.A);
-        Vertex(new NVector2(x, y), 0, 0);
-        Vertex(new NVector2(x, y + h), 0, 1);
-        Vertex(new NVector2(x + w, y + h), 1, 1);
-        Vertex(new NVector2(x + w, y), 1, 0);
-        Rlgl.End();
     }
 
     // ---- lines ----

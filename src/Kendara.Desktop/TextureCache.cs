@@ -58,12 +58,14 @@ public sealed unsafe class TextureCache : IDisposable
         public PictureOutline? outline;
         /// <summary>Every texel is fully opaque.</summary>
         public bool opaque;
+        /// <summary>The largest block known to be fully opaque, when the whole picture is not.</summary>
+        public OpaqueCore? core;
         /// <summary>The scene (by its count of scene changes) that last asked for or drew the picture.</summary>
         public int usedInScene;
     }
 
     /// <summary>A decoded picture waiting for upload, or the reason it could not be decoded.</summary>
-    readonly record struct Decoded(RImage Image, string? Problem, PictureOutline? Outline = null, bool Opaque = false);
+    readonly record struct Decoded(RImage Image, string? Problem, PictureOutline? Outline = null, bool Opaque = false, OpaqueCore? Core = null);
 
     readonly Func<string?, string?> pathOf;
     readonly Action<string> log;
@@ -172,6 +174,9 @@ public sealed unsafe class TextureCache : IDisposable
 
     /// <summary>Whether the sprite's picture has been read and is opaque all over.</summary>
     public bool IsOpaque(Sprite sprite) => Uploaded(sprite) is { opaque: true };
+
+    /// <summary>The block of the sprite's picture known to be fully opaque, once it has been read, when the whole picture is not.</summary>
+    public OpaqueCore? CoreOf(Sprite sprite) => Uploaded(sprite)?.core;
 
     /// <summary>Where the sprite's picture can show, once it has been read; null when anywhere or not known yet.</summary>
     public PictureOutline? OutlineOf(Sprite sprite) => Uploaded(sprite)?.outline;
@@ -296,6 +301,7 @@ public sealed unsafe class TextureCache : IDisposable
         var image = decoded.Image;
         entry.outline = decoded.Outline;
         entry.opaque = decoded.Opaque;
+        entry.core = decoded.Core;
         uploadWatch.Start();
         if (image.Mipmaps == 1 && image.Height > ChunkRows && image.Format == PixelFormat.UncompressedR8G8B8A8)
         {
@@ -369,10 +375,11 @@ public sealed unsafe class TextureCache : IDisposable
         Raylib.ImageAlphaPremultiply(ref image);
         var outline = PictureOutline.Of((byte*)image.Data, image.Width, image.Height);
         var opaque = outline == null && PictureOutline.IsOpaque((byte*)image.Data, image.Width, image.Height);
+        var core = opaque ? null : OpaqueCore.Of((byte*)image.Data, image.Width, image.Height);
         // Mipmaps are made here rather than by the GL driver: a software GL (Xvfb, CI) that
         // generates them itself can leave the texture slow to sample for the rest of the run.
         if (image.Width < FullScreenWidth) Raylib.ImageMipmaps(ref image);
-        return new Decoded(image, null, outline, opaque);
+        return new Decoded(image, null, outline, opaque, core);
     }
 
     static Texture2D MakePlaceholder()
