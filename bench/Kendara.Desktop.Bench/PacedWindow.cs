@@ -26,6 +26,9 @@ public sealed class PacedWindow : IDisposable
     /// <summary>Milliseconds of work of each frame run so far (waits left out).</summary>
     public List<double> Work { get; } = new();
 
+    /// <summary>Of each drawn frame, the share of the window's pixels it redrew (1 for a whole frame).</summary>
+    public List<double> Redrawn { get; } = new();
+
     /// <summary>Of each frame's work, the engine's step (input, updates, a scene load, the draw list).</summary>
     public List<double> Steps { get; } = new();
 
@@ -49,11 +52,22 @@ public sealed class PacedWindow : IDisposable
             Host.Wait();
             return;
         }
+        Redrawn.Add(RedrawnShare());
+        if (Environment.GetEnvironmentVariable("XX_REG") != null && Work.Count % 60 == 0) Console.WriteLine("REG " + string.Join(" ", Host.Pacer.Regions.Select(r => $"{r.X0},{r.Y0} {r.Width}x{r.Height}")));
         Raylib.BeginDrawing();
         Host.Draw();
         Raylib.EndDrawing();
         Work.Add(watch.Elapsed.TotalMilliseconds);
         Host.Pacer.EndDrawnFrame();
+    }
+
+    /// <summary>The share of the window the frame about to be drawn redraws (regions may overlap: an upper bound).</summary>
+    double RedrawnShare()
+    {
+        var pacer = Host.Pacer;
+        if (pacer.Whole) return 1;
+        var screen = (double)Raylib.GetRenderWidth() * Raylib.GetRenderHeight();
+        return Math.Min(1, pacer.Regions.Sum(r => r.Area) / screen);
     }
 
     /// <summary>Resident memory of the process in MB, after a full collection and after native memory is handed back.</summary>
@@ -63,6 +77,7 @@ public sealed class PacedWindow : IDisposable
         GC.WaitForPendingFinalizers();
         GC.Collect();
         using var self = Process.GetCurrentProcess();
+        if (Environment.GetEnvironmentVariable("XX_REG") != null) { var gi = GC.GetGCMemoryInfo(); Console.WriteLine($"GC heap {gi.HeapSizeBytes / 1048576.0:0.0} MB committed {gi.TotalCommittedBytes / 1048576.0:0.0} MB; total alloc {GC.GetTotalAllocatedBytes() / 1048576.0:0} MB"); }
         return self.WorkingSet64 / (1024.0 * 1024.0);
     }
 

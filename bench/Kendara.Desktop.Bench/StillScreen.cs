@@ -40,6 +40,7 @@ public static class StillScreen
         // Long enough for the fade-in and for the runtime's background compilation to settle.
         window.RunFor(8);
         var drawn = window.Host.Pacer.FramesDrawn;
+        var redrawnBefore = window.Redrawn.Count;
         var frames = window.Work.Count;
         using var self = Process.GetCurrentProcess();
         var cpu = self.TotalProcessorTime;
@@ -49,7 +50,8 @@ public static class StillScreen
         var share = (self.TotalProcessorTime - cpu).TotalSeconds / wall.Elapsed.TotalSeconds;
         var fps = (window.Host.Pacer.FramesDrawn - drawn) / wall.Elapsed.TotalSeconds;
         var steps = (window.Work.Count - frames) / wall.Elapsed.TotalSeconds;
+        var redrawn = window.Redrawn.Skip(redrawnBefore).DefaultIfEmpty(0).Average();
         var label = $"{@case.Name} ({@case.Scene}){(whole ? ", whole frames" : "")}";
-        Report.Line($"{label,-40} cpu {share * 100,6:0.0} % of one core, {fps,5:0.0} frames drawn/s, {steps,5:0.0} engine frames/s, memory {PacedWindow.ResidentMb(),6:0} MB");
+        Report.Line($"{label,-40} cpu {share * 100,6:0.0} % of one core, {fps,5:0.0} frames drawn/s ({redrawn * 100,3:0} % of the window each), {steps,5:0.0} engine frames/s, memory {PacedWindow.ResidentMb(),6:0} MB");
     }
 }

@@ -10,6 +10,28 @@ namespace Kendara.Desktop;
 static partial class NativeMemory
 {
     static bool unavailable = !OperatingSystem.IsLinux();
+    const int MmapThreshold = -3;
+    const int LargeBlock = 128 * 1024;
+
+    /// <summary>
+    /// Blocks of 128 KB and more (decoded pictures, their mip chains, a software GL's texture
+    /// storage) get pages of their own, handed back as soon as they are freed. The C library
+    /// starts so too, but raises that size to the largest block freed so far: after the first
+    /// background every picture came from the heap, and each scene change left holes there
+    /// (about 20 MB of the menu's memory).
+    /// </summary>
+    public static void GiveLargeBlocksTheirOwnPages()
+    {
+        if (unavailable) return;
+        try
+        {
+            mallopt(MmapThreshold, LargeBlock);
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            unavailable = true;
+        }
+    }
 
     public static void GiveBack()
     {
@@ -23,6 +45,9 @@ static partial class NativeMemory
             unavailable = true; // not glibc
         }
     }
+
+    [LibraryImport("libc.so.6", EntryPoint = "mallopt")]
+    private static partial int mallopt(int param, int value);
 
     [LibraryImport("libc.so.6", EntryPoint = "malloc_trim")]
     private static partial int malloc_trim(nuint pad);

@@ -37,7 +37,7 @@ public sealed unsafe class RaylibRenderer
     /// <summary>The pieces an area of the frame is drawn in, each with the command it starts at (see <see cref="Cut"/>).</summary>
     readonly List<(ScreenRect Area, int From)> pieces = new(MaxPieces + 4);
     /// <summary>The least part of an area an opaque block must hide for the area to be cut around it.</summary>
-    const int MinHiddenPixels = 256 * 256;
+    const int MinHiddenPixels = 128 * 128;
     const int MaxPieces = 64;
 
     public RaylibRenderer(TextureCache textures, FontCache fonts)
