@@ -53,7 +53,6 @@ public sealed class PacedWindow : IDisposable
             return;
         }
         Redrawn.Add(RedrawnShare());
-        if (Environment.GetEnvironmentVariable("XX_REG") != null && Work.Count % 60 == 0) Console.WriteLine("REG " + string.Join(" ", Host.Pacer.Regions.Select(r => $"{r.X0},{r.Y0} {r.Width}x{r.Height}")));
         Raylib.BeginDrawing();
         Host.Draw();
         Raylib.EndDrawing();
@@ -77,7 +76,6 @@ public sealed class PacedWindow : IDisposable
         GC.WaitForPendingFinalizers();
         GC.Collect();
         using var self = Process.GetCurrentProcess();
-        if (Environment.GetEnvironmentVariable("XX_REG") != null) { var gi = GC.GetGCMemoryInfo(); Console.WriteLine($"GC heap {gi.HeapSizeBytes / 1048576.0:0.0} MB committed {gi.TotalCommittedBytes / 1048576.0:0.0} MB; total alloc {GC.GetTotalAllocatedBytes() / 1048576.0:0} MB"); }
         return self.WorkingSet64 / (1024.0 * 1024.0);
     }
 

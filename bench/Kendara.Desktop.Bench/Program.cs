@@ -13,9 +13,6 @@ using Kendara.Desktop.Bench;
 var mode = args.Length > 0 ? args[0] : "all";
 switch (mode)
 {
-    case "probe":
-        Probe.Run();
-        return 0;
     case "frames":
         SceneFrames.Run(args.Length > 1 && int.TryParse(args[1], CultureInfo.InvariantCulture, out var n) && n >= 20 ? n : 120, args.Skip(2).ToArray());
         return 0;

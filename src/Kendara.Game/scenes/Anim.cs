@@ -50,11 +50,31 @@ public static class Anim
         return animator;
     }
 
-    /// <summary>A gentle grow-and-shrink for the logo.</summary>
+    /// <summary>
+    /// A gentle grow-and-shrink for the logo: to 104 % and back every 3 s, easing in and out, in
+    /// <see cref="BreatheSteps"/> steps each way. A step moves the logo's edge by about a pixel,
+    /// which looks as smooth as a change in every frame, and an idle menu redraws the logo about
+    /// ten times a second instead of thirty.
+    /// </summary>
     public static Animator Breathe(Graphic logo)
     {
-        var clip = new AnimationClip("Breathe", loop: true)
-            .AddCurve("", AnimProperty.Scale, Ease.InOutSine, new Keyframe(0, 1), new Keyframe(1.5f, 1.04f), new Keyframe(3, 1));
+        var clip = new AnimationClip("Breathe", loop: true).AddCurve("", AnimProperty.Scale, Ease.Constant, BreatheKeys());
         return Single(logo.gameObject, clip);
+    }
+
+    public const int BreatheSteps = 16;
+    const float BreatheHalf = 1.5f, BreatheGrowth = 0.04f;
+
+    /// <summary>The breath's steps: each level from when the eased swell passes halfway to it, the same on the way down.</summary>
+    public static Keyframe[] BreatheKeys()
+    {
+        // When a swell easing in and out (half a cosine) has gone the share y of the way.
+        static float Passes(float y) => BreatheHalf * MathF.Acos(1 - 2 * y) / MathF.PI;
+        static float Level(int k) => 1 + BreatheGrowth * k / BreatheSteps;
+        var keys = new List<Keyframe> { new(0, Level(0)) };
+        for (var k = 1; k <= BreatheSteps; k++) keys.Add(new Keyframe(Passes((k - 0.5f) / BreatheSteps), Level(k)));
+        for (var k = BreatheSteps - 1; k >= 0; k--) keys.Add(new Keyframe(2 * BreatheHalf - Passes((k + 0.5f) / BreatheSteps), Level(k)));
+        keys.Add(new Keyframe(2 * BreatheHalf, Level(0)));
+        return keys.ToArray();
     }
 }

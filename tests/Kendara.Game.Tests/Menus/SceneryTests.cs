@@ -1,3 +1,5 @@
+using Kendara.Game.Scenes;
+
 namespace Kendara.Game.Tests.Menus;
 
 public sealed class SceneryTests
@@ -30,6 +32,28 @@ public sealed class SceneryTests
         var b = bg.bounds;
         Assert.True(b.size.x >= 17.77f && b.size.y >= 9.99f, $"background {b.size} does not cover the view");
         Assert.True(Mathf.Abs(b.size.x - 17.78f) < 0.05f || Mathf.Abs(b.size.y - 10f) < 0.05f);
+    }
+
+    [Fact]
+    public void The_logo_swells_to_104_percent_and_back_every_three_seconds_in_steps_held_between_them()
+    {
+        using var app = GameApp.Start("Menu");
+        var logo = app.Get("Canvas/MenuBox/Logo").transform;
+        var scales = new List<float>();
+        for (var frame = 0; frame < 3 * 60; frame++)
+        {
+            app.Step();
+            scales.Add(logo.localScale.x);
+        }
+        Assert.InRange(scales.Min(), 1f, 1.0001f);
+        Assert.InRange(scales.Max(), 1.0399f, 1.0401f);
+        var changes = scales.Zip(scales.Skip(1), (a, b) => b - a).Where(d => d != 0).ToArray();
+        // A step each way per level, each a quarter of a percent: the logo's edge moves about a pixel at a time.
+        Assert.InRange(changes.Length, 2 * Anim.BreatheSteps - 2, 2 * Anim.BreatheSteps + 1);
+        Assert.All(changes, d => Assert.InRange(MathF.Abs(d), 0.0024f, 0.0026f));
+        // Eased: the steps come closer together in the middle of the swell than at its ends.
+        var keys = Anim.BreatheKeys();
+        Assert.True(keys[2].time - keys[1].time > 2 * (keys[9].time - keys[8].time));
     }
 
     sealed class ToleranceComparer(float tolerance) : IEqualityComparer<float>
