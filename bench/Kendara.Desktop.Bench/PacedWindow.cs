@@ -29,6 +29,9 @@ public sealed class PacedWindow : IDisposable
     /// <summary>Of each drawn frame, the share of the window's pixels it redrew (1 for a whole frame).</summary>
     public List<double> Redrawn { get; } = new();
 
+    /// <summary>Of each drawn frame, the pixels its commands were drawn over (see <see cref="RaylibRenderer.PixelsCovered"/>).</summary>
+    public List<long> Covered { get; } = new();
+
     /// <summary>Of each frame's work, the engine's step (input, updates, a scene load, the draw list).</summary>
     public List<double> Steps { get; } = new();
 
@@ -55,6 +58,7 @@ public sealed class PacedWindow : IDisposable
         Redrawn.Add(RedrawnShare());
         Raylib.BeginDrawing();
         Host.Draw();
+        Covered.Add(Host.Renderer.PixelsCovered);
         Raylib.EndDrawing();
         Work.Add(watch.Elapsed.TotalMilliseconds);
         Host.Pacer.EndDrawnFrame();

@@ -51,7 +51,8 @@ public static class StillScreen
         var fps = (window.Host.Pacer.FramesDrawn - drawn) / wall.Elapsed.TotalSeconds;
         var steps = (window.Work.Count - frames) / wall.Elapsed.TotalSeconds;
         var redrawn = window.Redrawn.Skip(redrawnBefore).DefaultIfEmpty(0).Average();
+        var layers = window.Covered.Skip(redrawnBefore).DefaultIfEmpty(0).Average() / (1920.0 * 1080);
         var label = $"{@case.Name} ({@case.Scene}){(whole ? ", whole frames" : "")}";
-        Report.Line($"{label,-40} cpu {share * 100,6:0.0} % of one core, {fps,5:0.0} frames drawn/s ({redrawn * 100,3:0} % of the window each), {steps,5:0.0} engine frames/s, memory {PacedWindow.ResidentMb(),6:0} MB");
+        Report.Line($"{label,-40} cpu {share * 100,6:0.0} % of one core, {fps,5:0.0} frames drawn/s ({redrawn * 100,3:0} % of the window each, drawn over {layers:0.00} times the window), {steps,5:0.0} engine frames/s, memory {PacedWindow.ResidentMb(),6:0} MB");
     }
 }

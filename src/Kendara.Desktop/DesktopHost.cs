@@ -219,14 +219,14 @@ public sealed class DesktopHost : IDisposable
     void DrawIntoWindow(bool partial, DrawList? list, DrawList views, Kendara.Engine.Color background)
     {
         var size = (Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
-        if (partial && framesDrawn > 0 && size == keptSize) Renderer.DrawRegions(viewport, dpiScale, pacer.Regions, background, list, views);
+        if (partial && framesDrawn > 0 && size == keptSize) Renderer.DrawRegions(viewport, dpiScale, pacer.Regions, pacer.LastChanged, background, list, views);
         else
         {
             Renderer.DrawWhole(viewport, dpiScale, background, list, views);
             if (framesDrawn == 0)
             {
                 Renderer.EndFrame();
-                Renderer.DrawRegions(viewport, dpiScale, new[] { new ScreenRect(0, 0, 64, 64) }, background, list, views);
+                Renderer.DrawRegions(viewport, dpiScale, new[] { new ScreenRect(0, 0, 64, 64) }, int.MaxValue, background, list, views);
             }
         }
         Renderer.EndFrame();
@@ -252,7 +252,7 @@ public sealed class DesktopHost : IDisposable
             return;
         }
         canvas.Begin();
-        if (kept) Renderer.DrawRegions(viewport, 1, pacer.Regions, background, list, views);
+        if (kept) Renderer.DrawRegions(viewport, 1, pacer.Regions, pacer.LastChanged, background, list, views);
         else Renderer.DrawWhole(viewport, 1, background, list, views);
         Renderer.EndFrame();
         canvas.End();

@@ -32,6 +32,12 @@ public sealed class DrawnFrame
     /// <summary>When not <see cref="Whole"/>: where the last frame reported as changed differs from the one before.</summary>
     public IReadOnlyList<ScreenRect> Regions => regions;
 
+    /// <summary>
+    /// When not <see cref="Whole"/>: the index (in the game's list, then the overlay) of the last
+    /// command that differs from the frame before; every command after it is as it was.
+    /// </summary>
+    public int LastChanged { get; private set; } = -1;
+
     /// <summary>Forgets the frame, so the next <see cref="Update"/> reports a change (the window must be drawn again).</summary>
     public void Invalidate() => any = false;
 
@@ -53,6 +59,7 @@ public sealed class DrawnFrame
                 // Nothing to redraw, should the frame be drawn all the same.
                 Whole = false;
                 regions.Clear();
+                LastChanged = -1;
                 return false;
             }
             Whole = !Damage(game, overlay, viewport, boundsOf);
@@ -80,6 +87,7 @@ public sealed class DrawnFrame
     bool Damage(DrawList? game, DrawList overlay, Viewport viewport, Func<DrawCommand, Viewport, ScreenRect?>? boundsOf)
     {
         regions.Clear();
+        LastChanged = -1;
         if (boundsOf == null) return false;
         var screen = ScreenRect.Of(viewport);
         var gameCount = game?.Count ?? 0;
@@ -87,6 +95,7 @@ public sealed class DrawnFrame
         {
             var now = i < gameCount ? game!.Commands[i] : overlay.Commands[i - gameCount];
             if (Same(commands[i], now)) continue;
+            LastChanged = i;
             if (!Add(boundsOf(commands[i], viewport), screen) || !Add(boundsOf(now, viewport), screen)) return false;
         }
         long area = 0;

@@ -48,6 +48,8 @@ public sealed class FramePacer
     /// <summary>Whether the frame to draw must be drawn whole; otherwise only <see cref="Regions"/> changed.</summary>
     public bool Whole => shown.Whole;
     public IReadOnlyList<ScreenRect> Regions => shown.Regions;
+    /// <summary>The last command that changed (see <see cref="DrawnFrame.LastChanged"/>).</summary>
+    public int LastChanged => shown.LastChanged;
 
     /// <summary>Makes the next frame be drawn whatever it shows.</summary>
     public void Repaint() => shown.Invalidate();

@@ -11,14 +11,15 @@ static partial class NativeMemory
 {
     static bool unavailable = !OperatingSystem.IsLinux();
     const int MmapThreshold = -3;
-    const int LargeBlock = 128 * 1024;
+    const int LargeBlock = 4 * 1024 * 1024;
 
     /// <summary>
-    /// Blocks of 128 KB and more (decoded pictures, their mip chains, a software GL's texture
-    /// storage) get pages of their own, handed back as soon as they are freed. The C library
-    /// starts so too, but raises that size to the largest block freed so far: after the first
-    /// background every picture came from the heap, and each scene change left holes there
-    /// (about 20 MB of the menu's memory).
+    /// Blocks of 4 MB and more (the backgrounds' pixels, on their way and in a software GL's
+    /// texture storage) get pages of their own, handed back as soon as they are freed, and the
+    /// C library stops moving that size and its trimming threshold up to the largest block freed
+    /// so far, which left tens of megabytes unreturned after the pictures of a scene were loaded
+    /// (about 20 MB of the menu's memory). Smaller blocks stay in the heap: the renderer's
+    /// buffers of every frame would otherwise be mapped and unmapped again each time.
     /// </summary>
     public static void GiveLargeBlocksTheirOwnPages()
     {

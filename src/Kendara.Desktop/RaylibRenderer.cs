@@ -30,15 +30,22 @@ public sealed unsafe class RaylibRenderer
     (int x, int y, int w, int h) scissor;
     /// <summary>The part of the viewport being drawn: all of it, or one region of a partial frame.</summary>
     ScreenRect region;
+    /// <summary>The command being drawn is opaque all over <see cref="region"/>.</summary>
+    bool hidesRegion;
     /// <summary>Where each command of a frame paints, found once for all its regions.</summary>
     readonly List<ScreenRect?> bounds = new(1024);
     /// <summary>For each command of a frame, the whole pixels it covers with opaque texels (empty when it hides nothing).</summary>
     readonly List<ScreenRect> hides = new(1024);
     /// <summary>The pieces an area of the frame is drawn in, each with the command it starts at (see <see cref="Cut"/>).</summary>
     readonly List<(ScreenRect Area, int From)> pieces = new(MaxPieces + 4);
-    /// <summary>The least part of an area an opaque block must hide for the area to be cut around it.</summary>
-    const int MinHiddenPixels = 128 * 128;
-    const int MaxPieces = 64;
+    /// <summary>
+    /// The least part of an area an opaque block must hide for the area to be cut around it: in
+    /// a whole frame, where every piece is a pass over the lists and the cost of more draws
+    /// soon outweighs the pixels saved, only a dialog's card or the like; in a region of a
+    /// partial frame, already small, a cloud's or a button's body too.
+    /// </summary>
+    const int MinHiddenInFrame = 256 * 256, MinHiddenInRegion = 64 * 64;
+    const int MaxPieces = 16;
 
     public RaylibRenderer(TextureCache textures, FontCache fonts)
     {
@@ -54,6 +61,12 @@ public sealed unsafe class RaylibRenderer
     /// same either way (a check on what is left out).
     /// </summary>
     public bool DrawHidden { get; set; }
+
+    /// <summary>
+    /// Pixels the commands of the last frame were drawn over: each command's bounds within the
+    /// piece it was drawn in, added up (more than the GL shades, which leaves out clear texels).
+    /// </summary>
+    public long PixelsCovered { get; private set; }
 
     /// <summary>Commands drawn in the last frame (all lists together).</summary>
     public int CommandsDrawn { get; private set; }
@@ -72,21 +85,24 @@ public sealed unsafe class RaylibRenderer
         if (bars) Raylib.ClearBackground(RColor.Black);
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         scissor = (-1, -1, -1, -1);
-        DrawArea(ScreenRect.Of(viewport), background, game, overlay);
+        DrawArea(ScreenRect.Of(viewport), MinHiddenInFrame, int.MaxValue, background, game, overlay);
     }
 
     /// <summary>
     /// A frame that redraws only some regions of what the target shows, each as
-    /// <see cref="DrawArea"/> draws it. Ends like a whole frame, with <see cref="EndFrame"/>.
+    /// <see cref="DrawArea"/> draws it. The commands after <paramref name="lastChanged"/> are as
+    /// in the frame the target shows, so a piece that starts at one of them is left as it is
+    /// (a cloud drifting behind a dialog's card changes nothing on the card). Ends like a whole
+    /// frame, with <see cref="EndFrame"/>.
     /// </summary>
-    public void DrawRegions(Viewport viewport, float dpiScale, IReadOnlyList<ScreenRect> regions, EColor background, DrawList? game, DrawList overlay)
+    public void DrawRegions(Viewport viewport, float dpiScale, IReadOnlyList<ScreenRect> regions, int lastChanged, EColor background, DrawList? game, DrawList overlay)
     {
         Begin(viewport, dpiScale);
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         scissor = (-1, -1, -1, -1);
         Measure(viewport, game, overlay);
         var screen = ScreenRect.Of(viewport);
-        for (var r = 0; r < regions.Count; r++) DrawArea(regions[r].Intersect(screen), background, game, overlay);
+        for (var r = 0; r < regions.Count; r++) DrawArea(regions[r].Intersect(screen), MinHiddenInRegion, lastChanged, background, game, overlay);
     }
 
     /// <summary>Where each command paints and what it hides, for the game's list and then the overlay.</summary>
@@ -113,16 +129,19 @@ public sealed unsafe class RaylibRenderer
     /// cut around the large opaque blocks that hide parts of it (<see cref="Cut"/>), and each
     /// piece is drawn from the last picture hiding all of it, without a clear, or over a clear
     /// in the background colour when none does; commands that do not reach a piece are skipped.
+    /// A piece that starts after <paramref name="lastChanged"/> shows what it showed already and
+    /// is not drawn.
     /// </summary>
-    void DrawArea(ScreenRect area, EColor background, DrawList? game, DrawList overlay)
+    void DrawArea(ScreenRect area, int minHidden, int lastChanged, EColor background, DrawList? game, DrawList overlay)
     {
         if (area.IsEmpty) return;
         pieces.Clear();
-        Cut(area, hides.Count);
+        Cut(area, hides.Count, minHidden);
         var bg = background;
         bg.a = 1;
         foreach (var (piece, from) in pieces)
         {
+            if (from > lastChanged) continue;
             region = piece;
             SetScissor(piece.X0, piece.Y0, piece.Width, piece.Height);
             if (from < 0)
@@ -141,10 +160,10 @@ public sealed unsafe class RaylibRenderer
     /// Cuts <paramref name="area"/> into <see cref="pieces"/>, each with the frame's index of the
     /// last command before <paramref name="below"/> that hides all of it (-1 when none does).
     /// A command hiding only part of the area cuts it when that part is at least
-    /// <see cref="MinHiddenPixels"/>: its part starts there, and the strips around it look
+    /// <paramref name="minHidden"/> pixels: its part starts there, and the strips around it look
     /// further down. Smaller parts are not worth the extra passes.
     /// </summary>
-    void Cut(ScreenRect area, int below)
+    void Cut(ScreenRect area, int below, int minHidden)
     {
         if (area.IsEmpty) return;
         for (var i = below - 1; i >= 0; i--)
@@ -156,12 +175,12 @@ public sealed unsafe class RaylibRenderer
                 pieces.Add((area, i));
                 return;
             }
-            if (hidden.Area < MinHiddenPixels || pieces.Count >= MaxPieces) continue;
+            if (hidden.Area < minHidden || pieces.Count >= MaxPieces) continue;
             pieces.Add((hidden, i));
-            Cut(new ScreenRect(area.X0, area.Y0, area.X1, hidden.Y0), i);
-            Cut(new ScreenRect(area.X0, hidden.Y1, area.X1, area.Y1), i);
-            Cut(new ScreenRect(area.X0, hidden.Y0, hidden.X0, hidden.Y1), i);
-            Cut(new ScreenRect(hidden.X1, hidden.Y0, area.X1, hidden.Y1), i);
+            Cut(new ScreenRect(area.X0, area.Y0, area.X1, hidden.Y0), i, minHidden);
+            Cut(new ScreenRect(area.X0, hidden.Y1, area.X1, area.Y1), i, minHidden);
+            Cut(new ScreenRect(area.X0, hidden.Y0, hidden.X0, hidden.Y1), i, minHidden);
+            Cut(new ScreenRect(hidden.X1, hidden.Y0, area.X1, hidden.Y1), i, minHidden);
             return;
         }
         pieces.Add((area, -1));
@@ -213,7 +232,14 @@ public sealed unsafe class RaylibRenderer
     {
         var commands = list.Commands;
         for (var i = 0; i < commands.Count; i++, k++)
-            if (k >= from && (bounds[k] is not { } b || b.Overlaps(region))) Draw(commands[i]);
+        {
+            if (k < from || (bounds[k] is { } b && !b.Overlaps(region))) continue;
+            PixelsCovered += (bounds[k] ?? region).Intersect(region).Area;
+            // The piece's first command hides all of it: opaque there, it needs no blending.
+            hidesRegion = k == from;
+            Draw(commands[i]);
+            hidesRegion = false;
+        }
     }
 
     void Begin(Viewport viewport, float dpiScale)
@@ -221,6 +247,7 @@ public sealed unsafe class RaylibRenderer
         this.viewport = viewport;
         toLogical = dpiScale > 0 ? 1 / dpiScale : 1;
         CommandsDrawn = 0;
+        PixelsCovered = 0;
         fonts.BeginFrame();
         Rlgl.DisableBackfaceCulling();
     }
@@ -411,7 +438,7 @@ public sealed unsafe class RaylibRenderer
         if (c.fillMethod == FillMethod.None)
         {
             // Nothing shows through an opaque picture: it is written over what is there, without reading it to blend.
-            var opaque = opaquePicture && col.A == 255;
+            var opaque = (opaquePicture || hidesRegion) && col.A == 255;
             if (opaque)
             {
                 Rlgl.DrawRenderBatchActive();

@@ -107,11 +107,14 @@ public class DrawnFrameTests
         Assert.Equal(
             new[] { new ScreenRect(10, 1080 - 74, 78, 1070), new ScreenRect(1000, 1080 - 584, 1064, 1080 - 500) }.OrderBy(r => r.X0),
             shown.Regions.OrderBy(r => r.X0));
+        // What is drawn after the second square is as it was.
+        Assert.Equal(1, shown.LastChanged);
 
         // Unchanged, yet drawn all the same (screenshots): nothing to redraw.
         Assert.False(shown.Update(Squares(Square(14, 10, 64), Square(1000, 520, 64), Square(1500, 900, 20)), overlay, Screen, Box));
         Assert.False(shown.Whole);
         Assert.Empty(shown.Regions);
+        Assert.Equal(-1, shown.LastChanged);
     }
 
     public static TheoryData<string> WholeFrames => new() { "a command more", "a command of unknown bounds", "most of the screen", "the background", "no bounds given" };

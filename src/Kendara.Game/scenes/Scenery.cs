@@ -15,7 +15,11 @@ public static class Scenery
         sr.gameObject.AddComponent<SpriteStretch>().KeepAspectRatio = true;
     }
 
-    /// <summary>Four cloud templates and a generator that drifts copies of them across the sky.</summary>
+    /// <summary>
+    /// Four cloud templates and a generator that drifts copies of them across the sky. The clouds
+    /// are drawn solid: where a cloud's body is opaque, the sky under it need not be redrawn as it
+    /// drifts.
+    /// </summary>
     public static void Clouds(float y = 2.6f)
     {
         var sky = new GameObject("Clouds");
@@ -23,7 +27,6 @@ public static class Scenery
         for (var i = 0; i < 4; i++)
         {
             var sr = Ui.Sprite(sky.transform, "Cloud" + (i + 1), "cloud" + (i + 1), Vector3.zero, 1, order: -90);
-            sr.color = new Color(1, 1, 1, 0.92f);
             sr.gameObject.AddComponent<Awan>();
             sr.gameObject.SetActive(false);
             templates[i] = sr.gameObject;
