@@ -2,16 +2,69 @@ using Raylib_cs;
 
 namespace Kendara.Desktop;
 
-/// <summary>A font's glyphs rasterised at one size into a premultiplied atlas.</summary>
+/// <summary>
+/// A font's glyphs rasterised at one size into a premultiplied atlas, with the outlines of
+/// <see cref="GlyphHalo"/> made from it for each outline width asked for.
+/// </summary>
 public sealed unsafe class BakedFont
 {
     readonly Dictionary<int, float> advances = new();
     readonly bool ownsGlyphs;
+    /// <summary>The atlas's coverage and distances (see <see cref="GlyphHalo.Distances"/>); null for the built-in font.</summary>
+    readonly byte[]? alpha, distances;
+    /// <summary>Halos by radius in quarter texels: uploaded, and on their way.</summary>
+    readonly Dictionary<int, Texture2D> halos = new();
+    readonly Dictionary<int, Task<byte[]>> making = new();
 
-    BakedFont(Font font, bool ownsGlyphs)
+    BakedFont(Font font, bool ownsGlyphs, byte[]? alpha = null, byte[]? distances = null)
     {
         Font = font;
         this.ownsGlyphs = ownsGlyphs;
+        this.alpha = alpha;
+        this.distances = distances;
+    }
+
+    /// <summary>Whether halos are being made (a frame drawn without one must be drawn again).</summary>
+    public bool MakingHalos => making.Count > 0;
+
+    /// <summary>
+    /// The glyph set to draw an outline of <paramref name="radius"/> texels with, in one pass
+    /// under the text; null when there is none yet (it is on its way, unless <paramref name="wait"/>)
+    /// or there can be none (the radius reaches past the glyphs' padding, or the built-in font):
+    /// the outline is then drawn as shifted copies. Starts the halo's making when needed.
+    /// </summary>
+    public Font? Halo(float radius, bool wait, out bool coming)
+    {
+        coming = false;
+        if (distances == null || alpha == null || radius <= 0 || radius > Font.GlyphPadding - 2) return null;
+        var key = (int)MathF.Round(radius * 4);
+        if (!halos.TryGetValue(key, out var texture))
+        {
+            if (!making.TryGetValue(key, out var job))
+                making[key] = job = Task.Run(() => GlyphHalo.Make(distances, alpha, key / 4f));
+            if (!job.IsCompleted && !wait)
+            {
+                coming = true;
+                return null;
+            }
+            making.Remove(key);
+            texture = Upload(job.GetAwaiter().GetResult());
+            halos[key] = texture;
+        }
+        var font = Font;
+        font.Texture = texture;
+        return font;
+    }
+
+    Texture2D Upload(byte[] pixels)
+    {
+        fixed (byte* data = pixels)
+        {
+            var image = new Image { Data = data, Width = Font.Texture.Width, Height = Font.Texture.Height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha };
+            var texture = Raylib.LoadTextureFromImage(image);
+            Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+            return texture;
+        }
     }
 
     public Font Font { get; }
@@ -41,7 +94,8 @@ public sealed unsafe class BakedFont
             var glyphs = Raylib.LoadFontData(data, file.Length, size, cps, codepoints.Length, FontType.Default);
             if (glyphs == null) return null;
             Rectangle* recs = null;
-            var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, size, GlyphPadding, 0);
+            var padding = PaddingFor(size);
+            var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, size, padding, 0);
             // The glyphs' own images are only for drawing text into images; the atlas is all we draw with.
             for (var i = 0; i < codepoints.Length; i++)
             {
@@ -60,7 +114,12 @@ public sealed unsafe class BakedFont
                 Raylib.ImageFormat(ref atlas, PixelFormat.UncompressedR8G8B8A8);
                 Raylib.ImageAlphaPremultiply(ref atlas);
             }
-            return new Prepared((nint)glyphs, (nint)recs, codepoints.Length, size, atlas);
+            var coverage = new byte[atlas.Width * atlas.Height];
+            var step = atlas.Format == PixelFormat.UncompressedGrayAlpha ? 2 : 4;
+            var texels = (byte*)atlas.Data;
+            for (var k = 0; k < coverage.Length; k++) coverage[k] = texels[k * step + step - 1];
+            var distances = GlyphHalo.Distances(coverage, atlas.Width, atlas.Height);
+            return new Prepared((nint)glyphs, (nint)recs, codepoints.Length, size, padding, atlas, coverage, distances);
         }
     }
 
@@ -71,20 +130,21 @@ public sealed unsafe class BakedFont
         {
             BaseSize = p.Size,
             GlyphCount = p.Count,
-            GlyphPadding = GlyphPadding,
+            GlyphPadding = p.Padding,
             Texture = Raylib.LoadTextureFromImage(p.Atlas),
             Recs = (Rectangle*)p.Recs,
             Glyphs = (GlyphInfo*)p.Glyphs,
         };
         Raylib.UnloadImage(p.Atlas);
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-        return new BakedFont(font, ownsGlyphs: true);
+        return new BakedFont(font, ownsGlyphs: true, p.Coverage, p.Distances);
     }
 
     /// <summary>Rasterised glyphs and their atlas, waiting for upload.</summary>
-    internal readonly record struct Prepared(nint Glyphs, nint Recs, int Count, int Size, Image Atlas);
+    internal readonly record struct Prepared(nint Glyphs, nint Recs, int Count, int Size, int Padding, Image Atlas, byte[] Coverage, byte[] Distances);
 
-    const int GlyphPadding = 4;
+    /// <summary>Texels around each glyph in the atlas: room for the halo of an outline a fourteenth of the size wide, and a bilinear sample's reach.</summary>
+    static int PaddingFor(int size) => Math.Max(4, size / 10 + 3);
 
     /// <summary>Raylib's own font, with a premultiplied copy of its atlas (the original stays Raylib's).</summary>
     internal static BakedFont BuiltIn()
@@ -107,6 +167,10 @@ public sealed unsafe class BakedFont
 
     internal void Unload()
     {
+        foreach (var job in making.Values) job.Wait();
+        making.Clear();
+        foreach (var halo in halos.Values) Raylib.UnloadTexture(halo);
+        halos.Clear();
         if (ownsGlyphs) Raylib.UnloadFont(Font);
         else Raylib.UnloadTexture(Font.Texture);
     }

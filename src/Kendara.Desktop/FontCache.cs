@@ -48,11 +48,23 @@ public sealed class FontCache : IDisposable
     /// <summary>Number of glyph sets baked so far.</summary>
     public int BakedCount => baked.Count;
 
-    /// <summary>Whether glyph sets are being baked (a frame must be drawn again when they are in).</summary>
-    public bool Loading => baking.Count > 0;
+    /// <summary>Whether glyph sets or their halos are being made (a frame must be drawn again when they are in).</summary>
+    public bool Loading => baking.Count > 0 || baked.Values.Any(f => f.MakingHalos);
 
-    /// <summary>Texts drawn since <see cref="BeginFrame"/> with a stand-in size while theirs is baked.</summary>
+    /// <summary>Texts drawn since <see cref="BeginFrame"/> with a stand-in (a near size, shifted copies for an outline) while theirs is made.</summary>
     public int StandIns { get; private set; }
+
+    /// <summary>
+    /// The glyph set to draw an outline of <paramref name="width"/> pixels with, for a text of
+    /// the given glyph set drawn <paramref name="scale"/> times its size; null when the outline
+    /// is to be drawn as shifted copies (counted as a stand-in while its halo is being made).
+    /// </summary>
+    public Font? Halo(BakedFont font, float width, float scale)
+    {
+        var halo = font.Halo(width / scale, WaitForGlyphs, out var coming);
+        if (coming) StandIns++;
+        return halo;
+    }
 
     /// <summary>
     /// Bakes on the render thread the way it always did: the first glyph sets of a run (nothing

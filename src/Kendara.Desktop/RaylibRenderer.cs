@@ -724,6 +724,8 @@ public sealed unsafe class RaylibRenderer
         var fill = Premultiply(c.color);
         var hasOutline = c.outlineWidth > 0 && c.outlineColor.a > 0;
         var outline = Premultiply(c.outlineColor * new EColor(1, 1, 1, c.color.a));
+        // The outline in one pass, as the glyphs grown by its width, once that picture is made.
+        var halo = hasOutline ? fonts.Halo(font, c.outlineWidth, size / font.BaseSize) : null;
         fixed (int* cps = layout.Codepoints)
         {
             for (var li = 0; li < lines.Count; li++)
@@ -732,23 +734,24 @@ public sealed unsafe class RaylibRenderer
                 if (line.Length == 0) continue;
                 var x = place.LineX(line, c.alignment);
                 var pos = new NVector2(MathF.Round(x), MathF.Round(top + li * pitch));
-                if (hasOutline)
+                if (halo is { } h) Glyphs(h, cps + line.Start, line.Length, pos, size, spacing, outline);
+                else if (hasOutline)
                 {
                     var o = c.outlineWidth;
                     for (var k = 0; k < 8; k++)
                     {
                         var ang = k * MathF.PI / 4;
                         var off = new NVector2(MathF.Cos(ang), MathF.Sin(ang)) * o;
-                        Glyphs(font, cps + line.Start, line.Length, pos + off, size, spacing, outline);
+                        Glyphs(font.Font, cps + line.Start, line.Length, pos + off, size, spacing, outline);
                     }
                 }
-                Glyphs(font, cps + line.Start, line.Length, pos, size, spacing, fill);
+                Glyphs(font.Font, cps + line.Start, line.Length, pos, size, spacing, fill);
             }
         }
     }
 
-    void Glyphs(BakedFont font, int* cps, int count, NVector2 pos, float size, float spacing, RColor tint) =>
-        Raylib.DrawTextCodepoints(font.Font, cps, count, pos * toLogical, size * toLogical, spacing * toLogical, tint);
+    void Glyphs(Font font, int* cps, int count, NVector2 pos, float size, float spacing, RColor tint) =>
+        Raylib.DrawTextCodepoints(font, cps, count, pos * toLogical, size * toLogical, spacing * toLogical, tint);
 
     LaidOutText Layout(string text, BakedFont font, float size, float scale, float spacing, float width, bool wrap, bool bold)
     {

@@ -193,7 +193,7 @@ public static class ShowcaseScene
         b.interactable = interactable;
         if (label == null) return;
         var t = Label(img.transform, "Text", label, 40, new Rect(0, 0, r.width, r.height), TextAnchor.MiddleCenter, Color.white, bold: true);
-        t.outlineColor = new Color(0, 0, 0, 0.45f);
+        t.outlineColor = new Color(0, 0, 0, 0.75f);
         t.outlineWidth = 3;
     }
 

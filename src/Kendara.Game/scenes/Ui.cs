@@ -143,7 +143,8 @@ public static class Ui
             var t = Label(img.transform, "Text", label, labelSize, Vector2.zero, size - new Vector2(24, 16), Pin.Center, labelColor ?? Color.white);
             if (labelColor == null)
             {
-                t.outlineColor = new Color(0, 0, 0, 0.45f);
+                // Drawn once round the glyphs, as dark as the word needs over a bright pill.
+                t.outlineColor = new Color(0, 0, 0, 0.75f);
                 t.outlineWidth = 3;
             }
         }
