@@ -12,10 +12,12 @@ public sealed class PacedWindow : IDisposable
 {
     readonly string data = Directory.CreateTempSubdirectory("kendara-bench-").FullName;
     readonly Stopwatch watch = new();
+    readonly bool wholeFrames;
 
     /// <param name="wholeFrames">Every frame drawn whole, as before frames were redrawn only where they changed.</param>
     public PacedWindow(string scene, bool wholeFrames = false)
     {
+        this.wholeFrames = wholeFrames;
         Host = DesktopHost.Open(new DesktopOptions { Scene = scene, DataDirectory = data, Mute = true, NoAds = true, Seed = 1, WholeFrames = wholeFrames }, new BenchGame());
         Raylib.SetWindowPosition(0, 0);
         Raylib.SetWindowSize(1920, 1080);
@@ -68,7 +70,7 @@ public sealed class PacedWindow : IDisposable
     double RedrawnShare()
     {
         var pacer = Host.Pacer;
-        if (pacer.Whole) return 1;
+        if (pacer.Whole || wholeFrames) return 1;
         var screen = (double)Raylib.GetRenderWidth() * Raylib.GetRenderHeight();
         return Math.Min(1, pacer.Regions.Sum(r => r.Area) / screen);
     }

@@ -10,18 +10,29 @@ public sealed unsafe class BakedFont
 {
     readonly Dictionary<int, float> advances = new();
     readonly bool ownsGlyphs;
-    /// <summary>The atlas's coverage and distances (see <see cref="GlyphHalo.Distances"/>); null for the built-in font.</summary>
-    readonly byte[]? alpha, distances;
+    /// <summary>The atlas's coverage, and its distances (see <see cref="GlyphHalo.Distances"/>) found when a halo is first asked for; null for the built-in font.</summary>
+    byte[]? alpha;
+    Lazy<byte[]>? distances;
     /// <summary>Halos by radius in quarter texels: uploaded, and on their way.</summary>
     readonly Dictionary<int, Texture2D> halos = new();
     readonly Dictionary<int, Task<byte[]>> making = new();
 
-    BakedFont(Font font, bool ownsGlyphs, byte[]? alpha = null, byte[]? distances = null)
+    BakedFont(Font font, bool ownsGlyphs, byte[]? alpha = null)
     {
         Font = font;
         this.ownsGlyphs = ownsGlyphs;
         this.alpha = alpha;
-        this.distances = distances;
+        if (alpha == null) return;
+        // Each glyph with its padding: all that is ever sampled.
+        var areas = new List<(int, int, int, int)>(font.GlyphCount);
+        var pad = font.GlyphPadding;
+        for (var i = 0; i < font.GlyphCount; i++)
+        {
+            var r = font.Recs[i];
+            areas.Add(((int)r.X - pad, (int)r.Y - pad, (int)r.Width + 2 * pad + 1, (int)r.Height + 2 * pad + 1));
+        }
+        var (width, height) = (font.Texture.Width, font.Texture.Height);
+        distances = new Lazy<byte[]>(() => GlyphHalo.Distances(alpha, width, height, areas));
     }
 
     /// <summary>Whether halos are being made (a frame drawn without one must be drawn again).</summary>
@@ -36,24 +47,46 @@ public sealed unsafe class BakedFont
     public Font? Halo(float radius, bool wait, out bool coming)
     {
         coming = false;
-        if (distances == null || alpha == null || radius <= 0 || radius > Font.GlyphPadding - 2) return null;
+        if (radius <= 0 || radius > Font.GlyphPadding - 2) return null;
         var key = (int)MathF.Round(radius * 4);
         if (!halos.TryGetValue(key, out var texture))
         {
             if (!making.TryGetValue(key, out var job))
-                making[key] = job = Task.Run(() => GlyphHalo.Make(distances, alpha, key / 4f));
+            {
+                if (distances == null || alpha == null) return null;
+                var (d, a) = (distances, alpha);
+                making[key] = job = Task.Run(() => GlyphHalo.Make(d.Value, a, key / 4f));
+            }
             if (!job.IsCompleted && !wait)
             {
                 coming = true;
                 return null;
             }
-            making.Remove(key);
-            texture = Upload(job.GetAwaiter().GetResult());
-            halos[key] = texture;
+            texture = TakeIn(key, job);
         }
         var font = Font;
         font.Texture = texture;
         return font;
+    }
+
+    /// <summary>Uploads the halos that are ready, asked for again or not.</summary>
+    public void CollectHalos()
+    {
+        if (making.Count == 0) return;
+        foreach (var (key, job) in making.ToArray())
+            if (job.IsCompleted) TakeIn(key, job);
+    }
+
+    Texture2D TakeIn(int key, Task<byte[]> job)
+    {
+        making.Remove(key);
+        var texture = Upload(job.GetAwaiter().GetResult());
+        halos[key] = texture;
+        // A text keeps its outline's width: the coverage and distances (bytes the size of the
+        // atlas each) are let go once a halo is made; another width is drawn as shifted copies.
+        alpha = null;
+        distances = null;
+        return texture;
     }
 
     Texture2D Upload(byte[] pixels)
@@ -118,8 +151,7 @@ public sealed unsafe class BakedFont
             var step = atlas.Format == PixelFormat.UncompressedGrayAlpha ? 2 : 4;
             var texels = (byte*)atlas.Data;
             for (var k = 0; k < coverage.Length; k++) coverage[k] = texels[k * step + step - 1];
-            var distances = GlyphHalo.Distances(coverage, atlas.Width, atlas.Height);
-            return new Prepared((nint)glyphs, (nint)recs, codepoints.Length, size, padding, atlas, coverage, distances);
+            return new Prepared((nint)glyphs, (nint)recs, codepoints.Length, size, padding, atlas, coverage);
         }
     }
 
@@ -137,14 +169,14 @@ public sealed unsafe class BakedFont
         };
         Raylib.UnloadImage(p.Atlas);
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-        return new BakedFont(font, ownsGlyphs: true, p.Coverage, p.Distances);
+        return new BakedFont(font, ownsGlyphs: true, p.Coverage);
     }
 
     /// <summary>Rasterised glyphs and their atlas, waiting for upload.</summary>
-    internal readonly record struct Prepared(nint Glyphs, nint Recs, int Count, int Size, int Padding, Image Atlas, byte[] Coverage, byte[] Distances);
+    internal readonly record struct Prepared(nint Glyphs, nint Recs, int Count, int Size, int Padding, Image Atlas, byte[] Coverage);
 
-    /// <summary>Texels around each glyph in the atlas: room for the halo of an outline a fourteenth of the size wide, and a bilinear sample's reach.</summary>
-    static int PaddingFor(int size) => Math.Max(4, size / 10 + 3);
+    /// <summary>Texels around each glyph in the atlas: room for the halo of an outline a fourteenth of the size wide, its soft edge and a bilinear sample's reach.</summary>
+    static int PaddingFor(int size) => Math.Max(4, size / 14 + 3);
 
     /// <summary>Raylib's own font, with a premultiplied copy of its atlas (the original stays Raylib's).</summary>
     internal static BakedFont BuiltIn()

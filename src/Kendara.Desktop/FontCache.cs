@@ -76,6 +76,7 @@ public sealed class FontCache : IDisposable
     public void BeginFrame()
     {
         StandIns = 0;
+        foreach (var font in baked.Values) font.CollectHalos();
         if (baking.Count == 0) return;
         foreach (var (key, job) in baking.ToArray())
         {

@@ -15,35 +15,49 @@ public static class GlyphHalo
     /// <summary>
     /// For each texel of a glyph atlas (alpha given for each, rows top to bottom), its distance
     /// to the centre of the nearest texel at least half covered, in eighths of a texel (255: at
-    /// least <see cref="MaxDistance"/>). Exact Euclidean distances, a row and a column pass
-    /// over squared distances.
+    /// least <see cref="MaxDistance"/>, or outside every area). Found within each of
+    /// <paramref name="areas"/> (each glyph with the padding around it, which is all that is
+    /// ever sampled; null: the whole atlas) as exact Euclidean distances, a column and a row
+    /// pass over squared distances.
     /// </summary>
-    public static byte[] Distances(ReadOnlySpan<byte> alpha, int width, int height)
+    public static byte[] Distances(ReadOnlySpan<byte> alpha, int width, int height, IReadOnlyList<(int X, int Y, int Width, int Height)>? areas = null)
     {
-        const double far = 1e20;
-        var squared = new double[width * height];
-        for (var i = 0; i < squared.Length; i++) squared[i] = alpha[i] >= 128 ? 0 : far;
-        var n = Math.Max(width, height);
-        var line = new double[n];
-        var result = new double[n];
-        var hull = new int[n];
-        var bounds = new double[n + 1];
-        for (var x = 0; x < width; x++)
-        {
-            for (var y = 0; y < height; y++) line[y] = squared[y * width + x];
-            Transform(line, height, result, hull, bounds);
-            for (var y = 0; y < height; y++) squared[y * width + x] = result[y];
-        }
-        for (var y = 0; y < height; y++)
-        {
-            var row = squared.AsSpan(y * width, width);
-            row.CopyTo(line);
-            Transform(line, width, result, hull, bounds);
-            result.AsSpan(0, width).CopyTo(row);
-        }
+        const float far = 1e20f;
         var distances = new byte[width * height];
-        for (var i = 0; i < distances.Length; i++)
-            distances[i] = (byte)Math.Min(255, Math.Round(Math.Sqrt(squared[i]) * 8));
+        Array.Fill(distances, (byte)255);
+        areas ??= [(0, 0, width, height)];
+        var clamped = areas.Select(a =>
+        {
+            int x0 = Math.Max(0, a.X), y0 = Math.Max(0, a.Y);
+            return (X: x0, Y: y0, W: Math.Min(width, a.X + a.Width) - x0, H: Math.Min(height, a.Y + a.Height) - y0);
+        }).Where(a => a.W > 0 && a.H > 0).ToList();
+        if (clamped.Count == 0) return distances;
+        var squared = new float[clamped.Max(a => a.W * a.H)];
+        var n = clamped.Max(a => Math.Max(a.W, a.H));
+        var line = new float[n];
+        var result = new float[n];
+        var hull = new int[n];
+        var bounds = new float[n + 1];
+        foreach (var (ax, ay, w, h) in clamped)
+        {
+            for (var y = 0; y < h; y++)
+                for (var x = 0; x < w; x++)
+                    squared[y * w + x] = alpha[(ay + y) * width + ax + x] >= 128 ? 0 : far;
+            for (var x = 0; x < w; x++)
+            {
+                for (var y = 0; y < h; y++) line[y] = squared[y * w + x];
+                Transform(line, h, result, hull, bounds);
+                for (var y = 0; y < h; y++) squared[y * w + x] = result[y];
+            }
+            for (var y = 0; y < h; y++)
+            {
+                var row = squared.AsSpan(y * w, w);
+                row.CopyTo(line);
+                Transform(line, w, result, hull, bounds);
+                for (var x = 0; x < w; x++)
+                    distances[(ay + y) * width + ax + x] = (byte)Math.Min(255, MathF.Round(MathF.Sqrt(result[x]) * 8));
+            }
+        }
         return distances;
     }
 
@@ -66,12 +80,12 @@ public static class GlyphHalo
     }
 
     /// <summary>The squared distance transform of one line: the lower envelope of the parabolas rooted at each texel.</summary>
-    static void Transform(double[] f, int n, double[] d, int[] v, double[] z)
+    static void Transform(float[] f, int n, float[] d, int[] v, float[] z)
     {
         var k = 0;
         v[0] = 0;
-        z[0] = double.NegativeInfinity;
-        z[1] = double.PositiveInfinity;
+        z[0] = float.NegativeInfinity;
+        z[1] = float.PositiveInfinity;
         for (var q = 1; q < n; q++)
         {
             var s = Meet(f, q, v[k]);
@@ -83,17 +97,17 @@ public static class GlyphHalo
             k++;
             v[k] = q;
             z[k] = s;
-            z[k + 1] = double.PositiveInfinity;
+            z[k + 1] = float.PositiveInfinity;
         }
         k = 0;
         for (var q = 0; q < n; q++)
         {
             while (z[k + 1] < q) k++;
             var p = v[k];
-            d[q] = (double)(q - p) * (q - p) + f[p];
+            d[q] = (float)(q - p) * (q - p) + f[p];
         }
     }
 
     /// <summary>Where the parabolas rooted at <paramref name="q"/> and <paramref name="p"/> cross.</summary>
-    static double Meet(double[] f, int q, int p) => (f[q] + (double)q * q - (f[p] + (double)p * p)) / (2.0 * (q - p));
+    static float Meet(float[] f, int q, int p) => (f[q] + (float)q * q - (f[p] + (float)p * p)) / (2f * (q - p));
 }
