@@ -8,11 +8,15 @@ using Kendara.Desktop.Bench;
 //   still [CASE [whole]]  the share of a core and the memory of screens nobody touches:
 //               the still hub, the menu (first visit and returning), tracing, Atur Huruf
 //   changes     every scene visited twice through the fade: longest frame, memory per round
+//   floor       the memory of a bare Raylib window of the same size, under every figure
 // With no argument each part runs in a process of its own, one after the other, so that one
 // part's memory and threads do not colour the next.
 var mode = args.Length > 0 ? args[0] : "all";
 switch (mode)
 {
+    case "floor":
+        Floor.Run();
+        return 0;
     case "frames":
         SceneFrames.Run(args.Length > 1 && int.TryParse(args[1], CultureInfo.InvariantCulture, out var n) && n >= 20 ? n : 120, args.Skip(2).ToArray());
         return 0;
@@ -31,9 +35,11 @@ switch (mode)
         foreach (var run in StillScreen.Runs()) Child(["still", .. run]);
         Console.WriteLine("== scene changes ==");
         Child("changes");
+        Console.WriteLine("== memory floor ==");
+        Child("floor");
         return 0;
     default:
-        Console.Error.WriteLine("usage: Kendara.Desktop.Bench [all | frames [N [SCENE...]] | still [CASE [whole]] | changes]");
+        Console.Error.WriteLine("usage: Kendara.Desktop.Bench [all | frames [N [SCENE...]] | still [CASE [whole]] | changes | floor]");
         return 2;
 }
 
