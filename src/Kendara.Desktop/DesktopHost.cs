@@ -51,7 +51,7 @@ public sealed class DesktopHost : IDisposable
     {
         this.options = options;
         DrawListOf = drawListOf;
-        NativeMemory.GiveLargeBlocksTheirOwnPages();
+        NativeMemory.SetThresholds();
         OpenWindow();
 
         var folder = DesktopAssets.FindFolder();
