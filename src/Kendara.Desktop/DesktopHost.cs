@@ -51,7 +51,7 @@ public sealed class DesktopHost : IDisposable
     {
         this.options = options;
         DrawListOf = drawListOf;
-        NativeMemory.SetThresholds();
+        NativeMemory.GiveLargeBlocksTheirOwnPages();
         OpenWindow();
 
         var folder = DesktopAssets.FindFolder();

@@ -10,9 +10,8 @@ namespace Kendara.Desktop;
 static partial class NativeMemory
 {
     static bool unavailable = !OperatingSystem.IsLinux();
-    const int MmapThreshold = -3, TrimThreshold = -1;
+    const int MmapThreshold = -3;
     const int LargeBlock = 4 * 1024 * 1024;
-    const int TrimAbove = 8 * 1024 * 1024;
 
     /// <summary>
     /// Blocks of 4 MB and more (the backgrounds' pixels, on their way and in a software GL's
@@ -20,19 +19,14 @@ static partial class NativeMemory
     /// C library stops moving that size and its trimming threshold up to the largest block freed
     /// so far, which left tens of megabytes unreturned after the pictures of a scene were loaded
     /// (about 20 MB of the menu's memory). Smaller blocks stay in the heap: the renderer's
-    /// buffers of every frame would otherwise be mapped and unmapped again each time. For the
-    /// same reason the heap hands back its free top only past 8 MB (the library's own 128 KB,
-    /// once fixed, gave the software renderer's per-frame memory back after every frame and
-    /// faulted it in again, about a tenth of a core on the menu); <see cref="GiveBack"/> still
-    /// returns everything free after a scene's pictures are loaded.
+    /// buffers of every frame would otherwise be mapped and unmapped again each time.
     /// </summary>
-    public static void SetThresholds()
+    public static void GiveLargeBlocksTheirOwnPages()
     {
         if (unavailable) return;
         try
         {
             mallopt(MmapThreshold, LargeBlock);
-            mallopt(TrimThreshold, TrimAbove);
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
