@@ -22,8 +22,12 @@ public sealed unsafe class BakedFont
         Font = font;
         this.ownsGlyphs = ownsGlyphs;
         this.alpha = alpha;
-        if (alpha == null) return;
-        // Each glyph with its padding: all that is ever sampled.
+        if (alpha != null) distances = new Lazy<byte[]>(() => GlyphHalo.Distances(alpha, font.Texture.Width, font.Texture.Height, GlyphAreas(font)));
+    }
+
+    /// <summary>Each glyph's rectangle in the atlas with its padding: all that is ever sampled.</summary>
+    static List<(int, int, int, int)> GlyphAreas(Font font)
+    {
         var areas = new List<(int, int, int, int)>(font.GlyphCount);
         var pad = font.GlyphPadding;
         for (var i = 0; i < font.GlyphCount; i++)
@@ -31,8 +35,7 @@ public sealed unsafe class BakedFont
             var r = font.Recs[i];
             areas.Add(((int)r.X - pad, (int)r.Y - pad, (int)r.Width + 2 * pad + 1, (int)r.Height + 2 * pad + 1));
         }
-        var (width, height) = (font.Texture.Width, font.Texture.Height);
-        distances = new Lazy<byte[]>(() => GlyphHalo.Distances(alpha, width, height, areas));
+        return areas;
     }
 
     /// <summary>Whether halos are being made (a frame drawn without one must be drawn again).</summary>

@@ -201,28 +201,16 @@ public sealed unsafe class RaylibRenderer
         var tr = v.ToFramebuffer(c.p2.x, c.p2.y);
         var r = v.ToFramebuffer(c.p3.x, c.p3.y);
         if (b.X != t.X || r.X != tr.X || b.Y != r.Y || t.Y != tr.Y) return new ScreenRect();
-        float qx0 = 0, qx1 = 1, qBottom = 0, qTop = 1;
-        if (!textures.IsOpaque(sprite))
-        {
-            if (textures.CoreOf(sprite) is not { } core || DrawScale(sprite, b, t, r) < TextureCache.MipScale) return new ScreenRect();
-            var rect = sprite.rect;
-            var x0 = MathF.Max(core.X0 + 1, rect.xMin);
-            var x1 = MathF.Min(core.X1 - 1, rect.xMax);
-            var y0 = MathF.Max(core.Y0 + 1, rect.yMin);
-            var y1 = MathF.Min(core.Y1 - 1, rect.yMax);
-            if (x1 <= x0 || y1 <= y0) return new ScreenRect();
-            qx0 = (x0 - rect.xMin) / rect.width;
-            qx1 = (x1 - rect.xMin) / rect.width;
-            qTop = (rect.yMax - y0) / rect.height;
-            qBottom = (rect.yMax - y1) / rect.height;
-        }
-        var p = OnQuad(b, t, tr, r, qx0, qBottom);
-        var q = OnQuad(b, t, tr, r, qx1, qTop);
+        var box = textures.IsOpaque(sprite) ? Box(v, c)
+            : textures.CoreOf(sprite) is { } core && DrawScale(v, c) >= TextureCache.MipScale
+                ? TexelsOnQuad(v, c, sprite.rect, core.X0 + 1, core.Y0 + 1, core.X1 - 1, core.Y1 - 1)
+                : null;
+        if (box is not var (minX, minY, maxX, maxY)) return new ScreenRect();
         // Pixels whose centres the block covers.
-        var px0 = (int)MathF.Ceiling(MathF.Min(p.X, q.X) - 0.5f);
-        var px1 = (int)MathF.Floor(MathF.Max(p.X, q.X) - 0.5f) + 1;
-        var py0 = (int)MathF.Ceiling(MathF.Min(p.Y, q.Y) - 0.5f);
-        var py1 = (int)MathF.Floor(MathF.Max(p.Y, q.Y) - 0.5f) + 1;
+        var px0 = (int)MathF.Ceiling(minX - 0.5f);
+        var px1 = (int)MathF.Floor(maxX - 0.5f) + 1;
+        var py0 = (int)MathF.Ceiling(minY - 0.5f);
+        var py1 = (int)MathF.Floor(maxY - 0.5f) + 1;
         var hides = px1 > px0 && py1 > py0 ? new ScreenRect(px0, py0, px1, py1) : new ScreenRect();
         return c.hasClip ? hides.Intersect(ClipRect(c, v)) : hides;
     }
@@ -322,14 +310,23 @@ public sealed unsafe class RaylibRenderer
             : 1;
 
     /// <summary>The box around the part of a sprite's quad where its picture can show (see <see cref="PictureOutline"/>).</summary>
-    static ScreenRect AroundOutline(Viewport v, in DrawCommand c, Sprite sprite, PictureOutline o)
+    static ScreenRect AroundOutline(Viewport v, in DrawCommand c, Sprite sprite, PictureOutline o) =>
+        TexelsOnQuad(v, c, sprite.rect, o.X0, o.Y0, o.X1, o.Y1) is var (minX, minY, maxX, maxY)
+            ? ScreenRect.Around(minX, minY, maxX, maxY, 2)
+            : new ScreenRect();
+
+    /// <summary>
+    /// The box in framebuffer pixels (y down) of the texels [x0, x1) × [y0, y1) (rows from the
+    /// top) of a sprite's rectangle where the command's quad shows them; null when none of them
+    /// is in the rectangle.
+    /// </summary>
+    static (float minX, float minY, float maxX, float maxY)? TexelsOnQuad(Viewport v, in DrawCommand c, Rect rect, float x0, float y0, float x1, float y1)
     {
-        var rect = sprite.rect;
-        var qx0 = Math.Clamp((o.X0 - rect.xMin) / rect.width, 0, 1);
-        var qx1 = Math.Clamp((o.X1 - rect.xMin) / rect.width, 0, 1);
-        var qTop = Math.Clamp((rect.yMax - o.Y0) / rect.height, 0, 1);
-        var qBottom = Math.Clamp((rect.yMax - o.Y1) / rect.height, 0, 1);
-        if (qx1 <= qx0 || qTop <= qBottom) return new ScreenRect();
+        var qx0 = Math.Clamp((x0 - rect.xMin) / rect.width, 0, 1);
+        var qx1 = Math.Clamp((x1 - rect.xMin) / rect.width, 0, 1);
+        var qTop = Math.Clamp((rect.yMax - y0) / rect.height, 0, 1);
+        var qBottom = Math.Clamp((rect.yMax - y1) / rect.height, 0, 1);
+        if (qx1 <= qx0 || qTop <= qBottom) return null;
         var b = v.ToFramebuffer(c.p0.x, c.p0.y);
         var t = v.ToFramebuffer(c.p1.x, c.p1.y);
         var tr = v.ToFramebuffer(c.p2.x, c.p2.y);
@@ -343,7 +340,7 @@ public sealed unsafe class RaylibRenderer
             minY = MathF.Min(minY, p.Y);
             maxY = MathF.Max(maxY, p.Y);
         }
-        return ScreenRect.Around(minX, minY, maxX, maxY, 2);
+        return (minX, minY, maxX, maxY);
     }
 
     static ScreenRect Around(Viewport v, float pad, in DrawCommand c)

@@ -21,7 +21,4 @@ public readonly record struct ScreenRect(int X0, int Y0, int X1, int Y1)
         IsEmpty ? o : o.IsEmpty ? this : new(Math.Min(X0, o.X0), Math.Min(Y0, o.Y0), Math.Max(X1, o.X1), Math.Max(Y1, o.Y1));
 
     public bool Overlaps(ScreenRect o) => !Intersect(o).IsEmpty;
-
-    /// <summary>Whether every pixel of <paramref name="o"/> (not empty) is in this rectangle.</summary>
-    public bool Contains(ScreenRect o) => !o.IsEmpty && o.X0 >= X0 && o.Y0 >= Y0 && o.X1 <= X1 && o.Y1 <= Y1;
 }
