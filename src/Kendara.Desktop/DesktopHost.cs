@@ -51,7 +51,7 @@ public sealed class DesktopHost : IDisposable
     {
         this.options = options;
         DrawListOf = drawListOf;
-        NativeMemory.GiveLargeBlocksTheirOwnPages();
+        NativeHeap.GiveLargeBlocksTheirOwnPages();
         OpenWindow();
 
         var folder = DesktopAssets.FindFolder();

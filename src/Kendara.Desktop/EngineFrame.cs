@@ -1,9 +1,0 @@
-using Kendara.Engine;
-
-namespace Kendara.Desktop;
-
-/// <summary>Where the host finds the picture the engine described this frame.</summary>
-public static class EngineFrame
-{
-    public static DrawList? DrawListOf(Runtime runtime) => runtime.GetSystem<RenderSystem>()?.DrawList;
-}
