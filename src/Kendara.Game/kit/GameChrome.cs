@@ -86,6 +86,7 @@ public sealed class GameChrome
         // The flash covers the screen but is never a raycast target: idle or blinking, it lets every touch through.
         var flash = Ui.FillImage(canvas, "Blink", null, FlashColor.WithAlpha(0), raycast: false);
         shell.BlinkAnim = GameAnims.Blink(flash);
+        flash.gameObject.AddComponent<Blink>().BlinkAnim = shell.BlinkAnim;
         if (settings.HasBlinkBox) shell.BlinkBox = flash.gameObject;
 
         PraiseBox(canvas, shell);

@@ -13,7 +13,6 @@ public static class MatchingDialogs
     public static Animator WhiteArea(RectTransform canvas)
     {
         var flash = Ui.FillImage(canvas, ConfirmDialog2.WhiteAreaName, null, new Color(1, 1, 1, 0), raycast: false);
-        flash.gameObject.AddComponent<WhiteArea2>();
         var idle = new AnimationClip("Idle").AddCurve("", AnimProperty.ColorA, new Keyframe(0, 0));
         var run = new AnimationClip("Running").AddCurve("", AnimProperty.ColorA,
             new Keyframe(0, 0, Ease.OutQuad), new Keyframe(0.1f, 0.45f, Ease.InQuad), new Keyframe(0.4f, 0));

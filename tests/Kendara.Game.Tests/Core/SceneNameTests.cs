@@ -3,14 +3,6 @@ namespace Kendara.Game.Tests.Core;
 /// <summary>Every scene a button, the back key or a game's settings can load has a builder.</summary>
 public sealed class SceneNameTests
 {
-    /// <summary>
-    /// Scenes of the table whose games are still being built. A game that lands removes its
-    /// name from here (the test below fails until it does).
-    /// </summary>
-    internal static readonly HashSet<string> NotYetBuilt = new()
-    {
-    };
-
     static readonly SceneCatalog Catalog = Registered();
 
     static SceneCatalog Registered()
@@ -28,9 +20,7 @@ public sealed class SceneNameTests
             .Concat(Enumerable.Range(1, 3).Select(n => SceneNames.Game(n.ToString())))
             .Distinct();
         static string List(IEnumerable<string> names) => string.Join(", ", names);
-        Assert.Equal("", List(loadable.Where(n => !Catalog.Contains(n) && !NotYetBuilt.Contains(n))));
-        Assert.True(NotYetBuilt.All(SceneNames.All.Contains), "the awaited set names a scene the table lacks");
-        Assert.True(!NotYetBuilt.Any(Catalog.Contains), $"built now, so remove from the awaited set: {List(NotYetBuilt.Where(Catalog.Contains))}");
+        Assert.Equal("", List(loadable.Where(n => !Catalog.Contains(n))));
         // The matching shell's "Level" scenes are numbered, not listed.
         var unlisted = Catalog.Names.Where(n => !SceneNames.All.Contains(n) && !(n.StartsWith("Level") && int.TryParse(n[5..], out _)));
         Assert.True(!unlisted.Any(), $"builders of scenes the table lacks: {List(unlisted)}");
@@ -55,8 +45,7 @@ public sealed class SceneNameTests
         using var app = GameApp.Start(SceneNames.PilihPermainan);
         app.TapPath(button);
         app.RunFor(GameApp.Fade);
-        if (NotYetBuilt.Contains(scene)) Assert.Contains(app.Logs, l => l.Contains($"Scene '{scene}' couldn't be loaded"));
-        else Assert.Equal(scene, app.Scene);
+        Assert.Equal(scene, app.Scene);
     }
 
     [Theory]

@@ -183,8 +183,7 @@ public sealed class Monkey
     void Check()
     {
         if (!registered.Contains(app.Scene)) throw Fault($"the active scene '{app.Scene}' is not registered");
-        var dead = app.Logs.FirstOrDefault(l => l.Contains("couldn't be loaded", StringComparison.Ordinal)
-            && !Core.SceneNameTests.NotYetBuilt.Any(n => l.Contains($"'{n}'", StringComparison.Ordinal)));
+        var dead = app.Logs.FirstOrDefault(l => l.Contains("couldn't be loaded", StringComparison.Ordinal));
         if (dead != null) throw Fault("a scene load failed: " + dead);
         if (Root.instance is { } root && root)
         {
