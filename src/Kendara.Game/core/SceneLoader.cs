@@ -8,6 +8,8 @@ public static class SceneLoader
     public static IEnumerator LoadSceneAsync(string? sceneName)
     {
         if (string.IsNullOrEmpty(sceneName)) yield break;
+        // Asked for after any fade still darkening, so it is the one that stands.
+        if (SceneFader.instance is { } fader && fader) fader.CancelPending();
         SceneManager.LoadScene(sceneName);
         yield return null;
     }

@@ -123,7 +123,7 @@ public abstract class GameShell : Behaviour
                 R.pujianSfx(n);
                 if (JossTeks != null) JossTeks.text = R.teksPujian;
                 yield return new WaitForSeconds(PraiseSeconds);
-                SceneFader.instance!.LoadLevel(Settings.Scene);
+                SceneFader.instance!.LoadNext(Settings.Scene);
                 break;
             }
             case PraiseForm.Plain:
@@ -134,7 +134,7 @@ public abstract class GameShell : Behaviour
                 OpenInFront(AnimBox);
                 if (JossTeks != null) JossTeks.text = R.teksPujian;
                 yield return new WaitForSeconds(PraiseSeconds);
-                SceneFader.instance!.LoadLevel(Settings.Scene);
+                SceneFader.instance!.LoadNext(Settings.Scene);
                 if (Settings.ReloadLogLine is { } line) Debug.Log(line);
                 break;
             }
@@ -142,7 +142,7 @@ public abstract class GameShell : Behaviour
                 R.playSfx("win");
                 AnimBox?.SetActive(true);
                 yield return new WaitForSeconds(2);
-                SceneFader.instance!.LoadLevel(Settings.Scene);
+                SceneFader.instance!.LoadNext(Settings.Scene);
                 break;
         }
     }

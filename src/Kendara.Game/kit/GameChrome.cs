@@ -129,6 +129,7 @@ public sealed class GameChrome
     {
         var (box, card) = Ui.Box(canvas, "HelpBox", "box_help", new Vector2(1200, 760));
         shell.HelpBox = box;
+        box.AddComponent<BackCloses>().close = shell.HelpBoxBackPress;
         Ui.Title(card, "Header", "Cara Bermain", 68, new Vector2(0, -38), new Vector2(1000, 100), Pin.Top);
         var words = Resources.LoadClip(helpSound).words ?? "";
         var text = Ui.Label(card, "Text", words, 50, new Vector2(0, 135), new Vector2(1040, 150), bold: false);

@@ -34,6 +34,59 @@ public sealed class SceneFaderTests
     }
 
     [Fact]
+    public void A_scene_asked_for_while_another_is_pending_takes_its_place_and_only_it_is_built()
+    {
+        using var app = GameApp.Start("Credits");
+        var fader = SceneFader.instance!;
+        var loaded = new List<string>();
+        SceneManager.sceneLoaded += (scene, _) => loaded.Add(scene.name);
+        fader.LoadLevel("Menu");
+        app.RunFor(0.5);
+        fader.LoadLevel(SceneNames.PilihPermainan);
+        // A plain fade asked for meanwhile changes nothing of it.
+        fader.LoadLevel(null);
+        Assert.Equal(SceneNames.PilihPermainan, fader.PendingScene);
+        app.RunFor(GameApp.Fade);
+        Assert.Equal(new[] { SceneNames.PilihPermainan }, loaded);
+        Assert.False(fader.fadePanel!.activeSelf);
+    }
+
+    [Fact]
+    public void The_games_own_next_scene_gives_way_to_a_change_under_way_and_fades_when_there_is_none()
+    {
+        using var app = GameApp.Start("Credits");
+        var fader = SceneFader.instance!;
+        fader.LoadLevel("Menu");
+        app.RunFor(0.3);
+        fader.LoadNext(SceneNames.GameTebakNama);
+        app.RunFor(GameApp.Fade);
+        Assert.Equal("Menu", app.Scene);
+
+        fader.LoadNext("Credits");
+        Assert.True(fader.Pending);
+        app.RunFor(GameApp.Fade);
+        Assert.Equal("Credits", app.Scene);
+    }
+
+    [Fact]
+    public void A_request_while_the_screen_clears_darkens_it_again_and_the_panel_stays_until_the_end()
+    {
+        using var app = GameApp.Start("Credits");
+        var fader = SceneFader.instance!;
+        fader.LoadLevel("Menu");
+        app.RunFor(1.0);
+        Assert.Equal("Menu", app.Scene);
+        fader.LoadLevel("Credits");
+        app.RunFor(0.6);
+        // The first fade's clearing has ended; the second is still dark.
+        Assert.True(fader.fadePanel!.activeSelf);
+        app.RunFor(0.3);
+        Assert.Equal("Credits", app.Scene);
+        app.RunFor(0.8);
+        Assert.False(fader.fadePanel.activeSelf);
+    }
+
+    [Fact]
     public void The_start_up_screen_moves_on_by_itself()
     {
         using var app = GameApp.Start();

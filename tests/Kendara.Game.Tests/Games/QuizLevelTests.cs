@@ -121,7 +121,7 @@ public sealed class QuizLevelTests
     }
 
     [Fact]
-    public void Help_stops_the_prompt_but_not_a_vehicle_name_and_the_back_key_leaves_with_help_cleared()
+    public void Help_stops_the_prompt_but_not_a_vehicle_name_and_the_back_key_closes_it_before_it_leaves()
     {
         using var app = QuizChild.OpenFromHub(Quiz.TebakNama);
         var root = GameApp.Root;
@@ -158,10 +158,17 @@ public sealed class QuizLevelTests
         Assert.Equal(2, app.PlayedSince(since).Count(c => c == "help tebak nama"));
         Assert.True(root.adaHelp);
 
+        // Back closes the box first, the help voice stops, and only a second press leaves.
+        since = app.Sounds.Count;
+        app.PressBack();
+        Assert.False(app.IsOpen("HelpBox"));
+        Assert.False(root.adaHelp);
+        Assert.Contains("help tebak nama", app.Stopped(since));
+        app.RunFor(GameApp.Fade);
+        Assert.Equal("GameTebakNama", app.Scene);
         app.PressBack();
         app.RunFor(GameApp.Fade);
         Assert.Equal("PilihPermainan", app.Scene);
-        Assert.False(root.adaHelp);
     }
 
     [Fact]

@@ -208,18 +208,16 @@ public sealed class MenghitungTests
     }
 
     [Fact]
-    public void Leaving_with_the_help_open_lets_the_next_game_take_drags_again()
+    public void The_back_key_closes_the_help_and_the_numbers_take_drags_again()
     {
         using var app = MenghitungChild.Open(DragMechanism.PerPiece);
         app.TapPath("Canvas/Help");
         Assert.True(GameApp.Root.adaHelp);
         app.PressBack();
-        app.RunFor(GameApp.Fade);
-        Assert.Equal(SceneNames.PilihPermainan, app.Scene);
         Assert.False(GameApp.Root.adaHelp);
-
-        app.TapPath("Canvas/Menghitung");
         app.RunFor(GameApp.Fade);
+        Assert.Equal(MenghitungChild.Scene, app.Scene);
+
         app.DragOnto(app.RightNumber(), app.AnswerBox());
         Assert.Equal(2, GameApp.Root.tingkat);
     }
