@@ -13,6 +13,22 @@ public static class VehicleCatalogue
         "SEPEDA", "SKUTER LISTRIK", "TRUK",
     };
 
+    /// <summary>
+    /// The same vehicles in English, in catalogue order: simple words a young child can say, each
+    /// at most 16 letters and spaces (Acak Kata's tiles). Vehicles with no English word keep the
+    /// name English speakers in Indonesia use; the two horse carts stay apart.
+    /// </summary>
+    public static readonly IReadOnlyList<string> EnglishNames = new[]
+    {
+        "AMBULANCE", "HORSE CARRIAGE", "ANGKOT", "BAJAJ", "HOT AIR BALLOON", "MOTOR BECAK", "BECAK", "BUS", "HORSE CART",
+        "HELICOPTER", "JET SKI", "SAILBOAT", "CRUISE SHIP", "CONTAINER SHIP", "TRAIN", "BULLET TRAIN",
+        "CABLE CAR", "ELECTRIC TRAIN", "PICKUP TRUCK", "CAR", "ROWING BOAT", "AEROPLANE", "MOTORCYCLE",
+        "BICYCLE", "ELECTRIC SCOOTER", "TRUCK",
+    };
+
+    /// <summary>The names in a language (<see cref="Language.English"/> or Indonesian).</summary>
+    public static IReadOnlyList<string> NamesIn(int bahasa) => bahasa == Language.English ? EnglishNames : Names;
+
     /// <summary>"pic1" … "pic27": the picture key of catalogue index n is "pic" + (n + 1).</summary>
     public static readonly IReadOnlyList<string> PictureKeys = Enumerable.Range(1, 27).Select(i => "pic" + i).ToArray();
 

@@ -54,16 +54,23 @@ public sealed partial class Root
     /// <summary>The clip of each row of <see cref="Sounds"/>, set with the scene; a missing one leaves its player silent.</summary>
     public readonly AudioClip?[] sfxClip = new AudioClip?[Sounds.Length];
 
+    /// <summary>The English clip of each row (a spoken prompt or praise); null where the sound has no words.</summary>
+    public readonly AudioClip?[] sfxClipEnglish = new AudioClip?[Sounds.Length];
+
+    /// <summary>Spoken vehicle names in English, by catalogue index, beside <see cref="namaObjekClip"/>.</summary>
+    public AudioClip[] namaObjekClipEnglish = Array.Empty<AudioClip>();
+
     /// <summary>The player of each row of <see cref="Sounds"/>.</summary>
     AudioSource[] sfx = Array.Empty<AudioSource>();
     AudioSource namaObjekFx = null!, suaraObjekFx = null!;
 
     /// <summary>The clip of the named sound or praise ("button" … "pujian4"), for the scene that sets them up.</summary>
-    public void SetClip(string nama, AudioClip? clip)
+    public void SetClip(string nama, AudioClip? clip, AudioClip? english = null)
     {
         var row = Array.FindIndex(Sounds, s => s.Name == nama);
         if (row < 0) throw new ArgumentException($"'{nama}' is no sound of Root.", nameof(nama));
         sfxClip[row] = clip;
+        sfxClipEnglish[row] = english;
     }
 
     /// <summary>Adds the 35 players in their fixed order, each with the clip of its row.</summary>
@@ -90,34 +97,59 @@ public sealed partial class Root
     /// <summary>The 35 players, in the order they were added.</summary>
     AudioSource[] players = Array.Empty<AudioSource>();
 
-    /// <summary>The player of a named sound, compared exactly in the table's order; null for any other name.</summary>
-    AudioSource? NamedPlayer(string? nama)
+    /// <summary>
+    /// Names that ask for a sound in English whatever the language: the hub's English
+    /// announcement is the English clip of "pilih permainan".
+    /// </summary>
+    static readonly Dictionary<string, string> EnglishNames = new(StringComparer.Ordinal) { ["pilih permainan2"] = "pilih permainan" };
+
+    /// <summary>The row of a named sound, compared exactly in the table's order; -1 for any other name.</summary>
+    static int NamedRow(string? nama)
     {
         for (var row = 0; row < NamedSoundCount; row++)
-            if (string.Equals(Sounds[row].Name, nama, StringComparison.Ordinal)) return sfx[row];
-        return null;
+            if (string.Equals(Sounds[row].Name, nama, StringComparison.Ordinal)) return row;
+        return -1;
     }
 
-    /// <summary>Plays a named sound from its start; unknown names play nothing.</summary>
+    /// <summary>Plays a named sound from its start, spoken in the current language; unknown names play nothing.</summary>
     public void playSfx(string nama)
     {
-        if (NamedPlayer(nama) is { } player) player.Play();
+        string? alias = null;
+        var english = nama != null && EnglishNames.TryGetValue(nama, out alias);
+        var row = NamedRow(english ? alias : nama);
+        if (row >= 0) PlayRow(row, english ? Language.English : noBahasa);
         else Debug.LogWarning($"No sound named '{nama}'");
     }
 
-    /// <summary>The words of praises 1–4, shown in the praise box.</summary>
-    public static readonly string[] PraiseTexts = { "BAGUS", "KEREN", "LANJUT", "MANTAP" };
-
-    /// <summary>Plays praise 1–4 and remembers its text; any other number does nothing.</summary>
-    public void pujianSfx(int no)
+    /// <summary>A row's player with the row's clip in <paramref name="bahasa"/> (sounds without words have one clip).</summary>
+    void PlayRow(int row, int bahasa)
     {
-        if (no < 1 || no > PraiseTexts.Length) return;
-        sfx[NamedSoundCount + no - 1].Play();
-        teksPujian = PraiseTexts[no - 1];
+        var player = sfx[row];
+        var clip = bahasa == Language.English && sfxClipEnglish[row] is { } en ? en : sfxClip[row];
+        if (player.clip != clip) player.clip = clip;
+        player.Play();
     }
 
-    /// <summary>Speaks the name of the vehicle with picture key "pic1" … "pic26".</summary>
-    public void playNamaObjek(string nama) => PlayCatalogue(namaObjekFx, namaObjekClip, nama, 26);
+    /// <summary>The words of praises 1–4, shown in the praise box; praises 5–8 are the same four in English.</summary>
+    public static readonly string[] PraiseTexts = { "BAGUS", "KEREN", "LANJUT", "MANTAP" };
+    public static readonly string[] EnglishPraiseTexts = { "GREAT", "COOL", "KEEP GOING", "AWESOME" };
+
+    /// <summary>
+    /// Plays a praise and remembers its text: 1–4 in the current language, 5–8 the same four
+    /// praises in English; any other number does nothing.
+    /// </summary>
+    public void pujianSfx(int no)
+    {
+        if (no < 1 || no > 2 * PraiseTexts.Length) return;
+        var bahasa = no > PraiseTexts.Length ? Language.English : noBahasa;
+        var k = (no - 1) % PraiseTexts.Length;
+        PlayRow(NamedSoundCount + k, bahasa);
+        teksPujian = (bahasa == Language.English ? EnglishPraiseTexts : PraiseTexts)[k];
+    }
+
+    /// <summary>Speaks the name of the vehicle with picture key "pic1" … "pic26", in the current language.</summary>
+    public void playNamaObjek(string nama) =>
+        PlayCatalogue(namaObjekFx, noBahasa == Language.English && namaObjekClipEnglish.Length > 0 ? namaObjekClipEnglish : namaObjekClip, nama, 26);
 
     /// <summary>Plays the sound of the vehicle with picture key "pic1" … "pic27".</summary>
     public void playSuaraObjek(string nama) => PlayCatalogue(suaraObjekFx, suaraObjekClip, nama, 27);

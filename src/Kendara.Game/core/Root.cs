@@ -19,7 +19,10 @@ public sealed partial class Root : PersistentSingleton<Root>
     public bool adaHelp;
     public Sprite[] GambarIntro = Array.Empty<Sprite>();
     public Sprite[]? tempGambarIntro;
-    public string[] kumpulanNamaNama = VehicleCatalogue.Names.ToArray();
+    /// <summary>The vehicle names in the language of the moment (<see cref="noBahasa"/>).</summary>
+    public string[] kumpulanNamaNama => noBahasa == Language.English ? englishNames : indonesianNames;
+    readonly string[] indonesianNames = VehicleCatalogue.Names.ToArray();
+    readonly string[] englishNames = VehicleCatalogue.EnglishNames.ToArray();
     public string[] kumpulanNamaObjek = VehicleCatalogue.PictureKeys.ToArray();
     public int tingkat = 1;
     public int kesalahan;
@@ -55,6 +58,7 @@ public sealed partial class Root : PersistentSingleton<Root>
     protected override void OnBecameInstance()
     {
         rootMusik = soundOn = MusicSetting.Enabled;
+        noBahasa = Language.Stored;
         musicSource = GetComponent<AudioSource>();
         CreatePlayers();
     }

@@ -106,12 +106,21 @@ public static class Ui
         return img;
     }
 
+    /// <summary>
+    /// A text. When <paramref name="text"/> is a key of <see cref="Texts"/> ("menu.gallery") the
+    /// label shows that key's words in the current language and follows a change of language.
+    /// </summary>
     public static Text Label(Transform parent, string name, string text, float fontSize, Vector2 pos, Vector2 size,
         Pin pin = Pin.Center, Color? color = null, TextAnchor align = TextAnchor.MiddleCenter, bool bold = true)
     {
         var rt = Rect(parent, name, pos, size, pin);
         var t = rt.gameObject.AddComponent<Text>();
         t.text = text;
+        if (Texts.IsKey(text))
+        {
+            t.text = Texts.Get(text);
+            rt.gameObject.AddComponent<LocalText>().key = text;
+        }
         t.fontSize = (int)fontSize;
         t.alignment = align;
         t.color = color ?? Ink;

@@ -16,12 +16,8 @@ public static class CreditsScene
         Ui.Icon(canvas, "Back", "btn_back", new Vector2(40, -25), credits.BackPress, Pin.TopLeft, 140);
         var card = Ui.Image(canvas, "Card", "box_menu", new Vector2(0, -20), new Vector2(1100, 820));
         card.preserveAspect = false;
-        Ui.Label(card.transform, "Title", "Tentang Kendara", 62, new Vector2(0, -60), new Vector2(1000, 90), Pin.Top, Color.white);
-        Ui.Label(card.transform, "Body",
-            "Kendara mengajak anak mengenal 26 kendaraan:\nnamanya, gambarnya, dan suaranya.\n\n" +
-            "Gambar, suara, dan musik dibuat khusus untuk Kendara.\nSuara pengucapan: espeak-ng.\nHuruf: Andika dari SIL.\n\n" +
-            "Terima kasih sudah bermain!",
-            42, new Vector2(0, -40), new Vector2(980, 560), bold: false);
+        Ui.Label(card.transform, "Title", "credits.title", 62, new Vector2(0, -60), new Vector2(1000, 90), Pin.Top, Color.white);
+        Ui.Label(card.transform, "Body", "credits.body", 42, new Vector2(0, -40), new Vector2(980, 560), bold: false);
         Ui.Image(card.transform, "Mascot", "mascot1", new Vector2(420, 40), new Vector2(220, 220), Pin.Bottom);
     }
 }

@@ -15,6 +15,6 @@ public static class Game1Scene
     {
         var chrome = GameChrome.Build<GameController>(
             new ChromeOptions { Background = "bg_tebak_nama", Question = false }, null, out _);
-        Ui.Title(chrome.PlayArea, "Title", "Permainan", 96, Vector2.zero, new Vector2(1200, 140));
+        Ui.Title(chrome.PlayArea, "Title", "game1.title", 96, Vector2.zero, new Vector2(1200, 140));
     }
 }

@@ -13,7 +13,7 @@ public static class LevelSelectScene
         var canvas = Ui.Canvas();
         var levels = canvas.gameObject.AddComponent<LevelController>();
         Ui.Icon(canvas, "Back", "btn_back", new Vector2(40, -25), levels.BackPress, Pin.TopLeft, 140);
-        Ui.Title(canvas, "Title", "Pilih Level", 76, new Vector2(0, -35), new Vector2(1000, 110), Pin.Top);
+        Ui.Title(canvas, "Title", "levels.title", 76, new Vector2(0, -35), new Vector2(1000, 110), Pin.Top);
         var buttons = new Button[10];
         for (var i = 0; i < 10; i++)
         {

@@ -20,10 +20,11 @@ public sealed class MenuController : Behaviour
         R.stopSfx();
         R.playSfx("menu");
         MenuBox?.SetActive(true);
-        R.noBahasa = 1;
+        // The language stays as chosen (it is stored), instead of going back to Indonesian.
         R.starter = false;
         R.PlayMusic(R.soundOn);
         OptionsChangeSpeaker?.ubahGambar();
+        OptionsChangeFlag?.ubahGambar();
         if (R.shapeManager != null && R.shapeManager) Destroy(R.shapeManager);
         R.BannerAd?.Destroy();
     }
@@ -39,7 +40,7 @@ public sealed class MenuController : Behaviour
     public void FirstFlagPress(int no)
     {
         R.playSfx("button");
-        R.noBahasa = no;
+        SetLanguage(no);
         Fader.LoadLevel(SceneNames.Menu);
         R.starter = false;
         R.PlayMusic(R.soundOn);
@@ -73,8 +74,16 @@ public sealed class MenuController : Behaviour
     public void FlagPress()
     {
         R.playSfx("button");
-        R.noBahasa = R.noBahasa == 1 ? 2 : 1;
+        SetLanguage(R.noBahasa == 1 ? 2 : 1);
         OptionsChangeFlag?.ubahGambar();
+    }
+
+    /// <summary>The chosen language for this run and the next ones, shown at once on the open screen.</summary>
+    static void SetLanguage(int no)
+    {
+        R.noBahasa = no;
+        Language.Stored = no;
+        LocalText.RefreshAll();
     }
 
     public void MusicButton()

@@ -7,12 +7,12 @@ namespace Kendara.Game;
 /// </summary>
 public sealed class ParentCorner : Behaviour
 {
-    /// <summary>The nine games as the hub names them, with the key of their best score.</summary>
+    /// <summary>The nine games by the text key of the name the hub gives them, with the key of their best score.</summary>
     public static readonly (string name, string key)[] Games =
     {
-        ("Tebak Nama", "BestScoreTebakNama"), ("Tebak Suara", "BestScoreTebakSuara"), ("Acak Kata", "BestScoreAcakKata"),
-        ("Atur Huruf", "BestScoreAturHuruf"), ("Mencocokkan", "BestScoreMencocokkan"), ("Menghitung", "BestScoreMenghitung"),
-        ("Mengingat", "BestScoreMengingat"), ("Puzzle", "BestScorePuzzle"), ("Menjodohkan", "BestScoreMenjodohkan"),
+        ("game.tebakNama", "BestScoreTebakNama"), ("game.tebakSuara", "BestScoreTebakSuara"), ("game.acakKata", "BestScoreAcakKata"),
+        ("game.aturHuruf", "BestScoreAturHuruf"), ("game.mencocokkan", "BestScoreMencocokkan"), ("game.menghitung", "BestScoreMenghitung"),
+        ("game.mengingat", "BestScoreMengingat"), ("game.puzzle", "BestScorePuzzle"), ("game.menjodohkan", "BestScoreMenjodohkan"),
     };
 
     /// <summary>The tracing shapes of each kind of writing, in catalogue order.</summary>
@@ -21,11 +21,6 @@ public sealed class ParentCorner : Behaviour
 
     /// <summary>Every stored key of tracing progress starts with this (stars, locks and stroke colours).</summary>
     public const string TracingKeyPrefix = "Shape-";
-
-    /// <summary>What the reset confirmation says will be lost, and what stays.</summary>
-    public const string ResetWarning =
-        "Skor terbaik kesembilan permainan, semua bintang menulis, huruf dan angka yang sudah terbuka, " +
-        "dan warna tulisan akan dihapus. Pengaturan musik, teks, dan iklan tetap.";
 
     public GameObject? Box;
     public GameObject? ConfirmBox;
@@ -77,7 +72,7 @@ public sealed class ParentCorner : Behaviour
         if (numberTotal != null) numberTotal.text = $"{numbers} / {Numbers.Length * 3}";
         if (musicIcon != null) musicIcon.sprite = R.soundOn ? musicOn : musicOff;
         if (captionsIcon != null) captionsIcon.sprite = Captions.Enabled ? captionsOn : captionsOff;
-        if (adsLabel != null) adsLabel.text = Root.TestAdsShown ? "Iklan uji: nyala" : "Iklan uji: mati";
+        if (adsLabel != null) adsLabel.text = Texts.Get(Root.TestAdsShown ? "parent.adsOn" : "parent.adsOff");
     }
 
     int ShowStars(string kind, Image[][] stars)

@@ -33,15 +33,15 @@ public static class ParentCornerBox
 
         var (box, card) = Ui.Box(canvas, "ParentCorner", "box_options", new Vector2(1760, 1000));
         corner.Box = box;
-        Ui.Label(card, "Title", "Pojok Orang Tua", 60, new Vector2(0, -50), new Vector2(1200, 86), Pin.Top, Color.white);
+        Ui.Label(card, "Title", "parent.title", 60, new Vector2(0, -50), new Vector2(1200, 86), Pin.Top, Color.white);
 
         BestScores(card, corner);
-        corner.letterStars = StarGrid(card, "Huruf", ParentCorner.Letters, -215, 9, out corner.letterTotal);
-        corner.numberStars = StarGrid(card, "Angka", ParentCorner.Numbers, -534, 10, out corner.numberTotal);
+        corner.letterStars = StarGrid(card, "Huruf", "parent.letterStars", ParentCorner.Letters, -215, 9, out corner.letterTotal);
+        corner.numberStars = StarGrid(card, "Angka", "parent.numberStars", ParentCorner.Numbers, -534, 10, out corner.numberTotal);
         Switches(card, corner);
 
-        Ui.Button(card, "Reset", "pill_red", new Vector2(-300, 50), new Vector2(560, 110), corner.ResetPress, Pin.Bottom, "Hapus Kemajuan", 44);
-        Ui.Button(card, "Close", "pill_green", new Vector2(300, 50), new Vector2(420, 110), corner.Close, Pin.Bottom, "Tutup", 48);
+        Ui.Button(card, "Reset", "pill_red", new Vector2(-300, 50), new Vector2(560, 110), corner.ResetPress, Pin.Bottom, "parent.reset", 44);
+        Ui.Button(card, "Close", "pill_green", new Vector2(300, 50), new Vector2(420, 110), corner.Close, Pin.Bottom, "parent.close", 48);
 
         corner.ConfirmBox = ConfirmBox(canvas, corner);
         return corner;
@@ -50,7 +50,7 @@ public static class ParentCornerBox
     static void BestScores(RectTransform card, ParentCorner corner)
     {
         var panel = Panel(card, "BestScores", new Vector2(-610, -215), new Vector2(460, 613));
-        Ui.Label(panel, "Header", "Skor Terbaik", 40, new Vector2(0, -38), new Vector2(420, 56), Pin.Top);
+        Ui.Label(panel, "Header", "parent.best", 40, new Vector2(0, -38), new Vector2(420, 56), Pin.Top);
         var texts = new Text[ParentCorner.Games.Length];
         for (var i = 0; i < texts.Length; i++)
         {
@@ -62,12 +62,12 @@ public static class ParentCornerBox
     }
 
     /// <summary>One cell per shape: its character and three small stars, in rows of <paramref name="perRow"/>.</summary>
-    static Image[][] StarGrid(RectTransform card, string name, string[] shapes, float top, int perRow, out Text total)
+    static Image[][] StarGrid(RectTransform card, string name, string header, string[] shapes, float top, int perRow, out Text total)
     {
         var rows = (shapes.Length + perRow - 1) / perRow;
         var cell = new Vector2(Math.Min(118, 1140f / perRow), 76);
         var panel = Panel(card, name, new Vector2(250, top), new Vector2(1180, 78 + rows * cell.y));
-        Ui.Label(panel, "Header", "Bintang " + name, 40, new Vector2(-360, -36), new Vector2(420, 56), Pin.Top);
+        Ui.Label(panel, "Header", header, 40, new Vector2(-360, -36), new Vector2(420, 56), Pin.Top);
         total = Ui.Label(panel, "Total", "", 40, new Vector2(420, -36), new Vector2(260, 56), Pin.Top);
         var stars = new Image[shapes.Length][];
         for (var i = 0; i < shapes.Length; i++)
@@ -97,22 +97,22 @@ public static class ParentCornerBox
         var y = 215f;
         corner.musicIcon = Ui.Button(card, "Music", "btn_music_on", new Vector2(20, y), new Vector2(110, 110), corner.MusicPress, Pin.Bottom)
             .GetComponent<Image>();
-        Ui.Label(card, "MusicLabel", "Musik", 30, new Vector2(20, y - 36), new Vector2(200, 34), Pin.Bottom, bold: false);
+        Ui.Label(card, "MusicLabel", "options.music", 30, new Vector2(20, y - 36), new Vector2(200, 34), Pin.Bottom, bold: false);
         corner.captionsIcon = Ui.Button(card, "Captions", "btn_captions_on", new Vector2(200, y), new Vector2(110, 110), corner.CaptionsPress, Pin.Bottom)
             .GetComponent<Image>();
-        Ui.Label(card, "CaptionsLabel", "Teks", 30, new Vector2(200, y - 36), new Vector2(200, 34), Pin.Bottom, bold: false);
-        var ads = Ui.Button(card, "Ads", "pill_blue", new Vector2(560, y + 5), new Vector2(400, 100), corner.AdsPress, Pin.Bottom, "Iklan uji: nyala", 36);
+        Ui.Label(card, "CaptionsLabel", "options.captions", 30, new Vector2(200, y - 36), new Vector2(200, 34), Pin.Bottom, bold: false);
+        var ads = Ui.Button(card, "Ads", "pill_blue", new Vector2(560, y + 5), new Vector2(400, 100), corner.AdsPress, Pin.Bottom, "parent.adsOn", 36);
         corner.adsLabel = ads.GetComponentInChildren<Text>(true);
     }
 
     static GameObject ConfirmBox(Transform canvas, ParentCorner corner)
     {
         var (box, card) = Ui.Box(canvas, "ParentResetConfirm", "box_confirm", new Vector2(1100, 640));
-        Ui.Label(card, "Title", "Hapus semua kemajuan?", 56, new Vector2(0, -55), new Vector2(1000, 86), Pin.Top, Color.white);
-        var warning = Ui.Label(card, "Question", ParentCorner.ResetWarning, 38, new Vector2(0, 20), new Vector2(960, 260), bold: false);
+        Ui.Label(card, "Title", "parent.resetTitle", 56, new Vector2(0, -55), new Vector2(1000, 86), Pin.Top, Color.white);
+        var warning = Ui.Label(card, "Question", "parent.resetWarning", 38, new Vector2(0, 20), new Vector2(960, 260), bold: false);
         warning.wrap = true;
-        Ui.Button(card, "Yes", "pill_red", new Vector2(-220, 80), new Vector2(380, 120), corner.ResetYes, Pin.Bottom, "Ya, hapus");
-        Ui.Button(card, "No", "pill_green", new Vector2(220, 80), new Vector2(380, 120), corner.ResetNo, Pin.Bottom, "Batal");
+        Ui.Button(card, "Yes", "pill_red", new Vector2(-220, 80), new Vector2(380, 120), corner.ResetYes, Pin.Bottom, "parent.resetYes");
+        Ui.Button(card, "No", "pill_green", new Vector2(220, 80), new Vector2(380, 120), corner.ResetNo, Pin.Bottom, "parent.resetNo");
         return box;
     }
 }

@@ -18,7 +18,7 @@ public static class SplashScene
         var canvas = Ui.Canvas();
         var logo = Ui.Image(canvas, "Logo", "logo", new Vector2(0, 90), new Vector2(1000, 360));
         Anim.Breathe(logo);
-        Ui.Title(canvas, "Tagline", "Mengenal Kendaraan", 64, new Vector2(0, -170), new Vector2(1200, 100));
+        Ui.Title(canvas, "Tagline", "splash.tagline", 64, new Vector2(0, -170), new Vector2(1200, 100));
 
         var logoComponent = canvas.gameObject.AddComponent<Logo>();
         logoComponent.sleepTime = 2.5f;

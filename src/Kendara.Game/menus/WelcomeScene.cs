@@ -19,13 +19,11 @@ public static class WelcomeScene
         Ui.Image(canvas, "Logo", "logo", new Vector2(0, -40), new Vector2(640, 230), Pin.Top);
 
         var (gdpr, card) = Ui.Box(canvas, "GDPR", "box_consent", new Vector2(1300, 760), active: true);
-        Ui.Label(card, "Title", "Halo, Ayah dan Bunda!", 60, new Vector2(0, -60), new Vector2(1200, 90), Pin.Top, Color.white);
-        Ui.Label(card, "Body",
-            "Kendara menampilkan iklan yang aman untuk anak. Dengan menekan \"Setuju\", Anda menyetujui kebijakan privasi kami.",
-            42, new Vector2(0, 110), new Vector2(1100, 200), bold: false);
-        Ui.Button(card, "Agree", "pill_green", new Vector2(-300, 70), new Vector2(480, 130), menu.AgreeBtn, Pin.Bottom, "Setuju");
-        Ui.Button(card, "Disagree", "pill_red", new Vector2(300, 70), new Vector2(480, 130), menu.DisagreeBtn, Pin.Bottom, "Tidak Setuju");
-        Ui.Button(card, "Privacy", "pill_blue", new Vector2(0, -50), new Vector2(560, 100), menu.LinkBtn, Pin.Center, "Kebijakan Privasi", 40);
+        Ui.Label(card, "Title", "consent.title", 60, new Vector2(0, -60), new Vector2(1200, 90), Pin.Top, Color.white);
+        Ui.Label(card, "Body", "consent.body", 42, new Vector2(0, 110), new Vector2(1100, 200), bold: false);
+        Ui.Button(card, "Agree", "pill_green", new Vector2(-300, 70), new Vector2(480, 130), menu.AgreeBtn, Pin.Bottom, "consent.agree");
+        Ui.Button(card, "Disagree", "pill_red", new Vector2(300, 70), new Vector2(480, 130), menu.DisagreeBtn, Pin.Bottom, "consent.disagree");
+        Ui.Button(card, "Privacy", "pill_blue", new Vector2(0, -50), new Vector2(560, 100), menu.LinkBtn, Pin.Center, "consent.privacy", 40);
         menu.GDPR = gdpr;
 
         menu.OpenLink = MenuScene.LinkBox(canvas, menu);

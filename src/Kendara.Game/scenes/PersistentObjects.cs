@@ -32,7 +32,13 @@ public static class PersistentObjects
         root.namaObjekClip = Enumerable.Range(1, 26).Select(i => Resources.LoadClip("nama pic" + i)).ToArray();
         root.suaraObjekClip = Enumerable.Range(1, 27).Select(i => Resources.LoadClip("suara pic" + i)).ToArray();
         root.GambarIntro = Enumerable.Range(1, 26).Select(i => Resources.LoadSprite("pic" + i)).ToArray();
-        foreach (var (name, _) in Root.Sounds) root.SetClip(name, Resources.LoadClip(name));
+        root.namaObjekClipEnglish = Enumerable.Range(1, 26).Select(i => Resources.LoadClip(Language.ClipKey("nama pic" + i, Language.English))).ToArray();
+        foreach (var (name, _) in Root.Sounds)
+        {
+            // Only spoken sounds have an English clip; the effects sound the same in both languages.
+            var clip = Resources.LoadClip(name);
+            root.SetClip(name, clip, clip.words != null ? Resources.LoadClip(Language.ClipKey(name, Language.English)) : null);
+        }
         return go;
     }
 

@@ -30,6 +30,10 @@ public class SoundAssetTests
             .Append(("music", "music"))
             .ToDictionary(p => p.Item1, p => p.Item2);
 
+    /// <summary>Every spoken clip has its English version under "en " + its key.</summary>
+    public static readonly IReadOnlyList<string> EnglishRequired =
+        Required.Where(p => p.Value == "speech").Select(p => "en " + p.Key).ToList();
+
     sealed record Entry(string Key, string File, string Kind, double Duration, string? Words)
     {
         public string Path => System.IO.Path.Combine(Assets, File);
@@ -50,7 +54,7 @@ public class SoundAssetTests
     public void Every_required_key_is_a_16_bit_mono_22050_Hz_wav_of_the_declared_kind_and_duration()
     {
         var problems = new List<string>();
-        foreach (var (key, kind) in Required)
+        foreach (var (key, kind) in Required.Concat(EnglishRequired.Select(k => KeyValuePair.Create(k, "speech"))))
         {
             if (!Manifest.Value.TryGetValue(key, out var e))
             {
@@ -102,6 +106,31 @@ public class SoundAssetTests
         var e = Manifest.Value[key];
         Assert.Equal(words, e.Words);
         Assert.True(Wav.Read(e.Path).Duration < limit, $"{key} lasts {e.Duration} s; the next sound starts at {limit} s");
+    }
+
+    [Theory]
+    [InlineData("en tebak nama", "Which one is the", 1.2)]
+    [InlineData("en tebak suara", "Which one sounds like this", 2.0)]
+    [InlineData("en mencocokkan", "Drag the picture to its shadow", 1.5)]
+    [InlineData("en pilih permainan", "Choose a game!", 99)]
+    [InlineData("en pujian3", "Keep going!", 99)]
+    [InlineData("en nama pic2", "Horse carriage", 99)]
+    [InlineData("en nama pic9", "Horse cart", 99)]
+    [InlineData("en huruf W", "double you", 99)]
+    [InlineData("en angka 7", "seven", 99)]
+    public void English_prompts_say_their_words_in_the_same_time(string key, string words, double limit) =>
+        Prompts_say_their_words_and_end_before_the_game_plays_the_next_sound(key, words, limit);
+
+    [Fact]
+    public void English_speech_is_as_loud_as_the_Indonesian_and_never_clips()
+    {
+        double Peak(string key) => Signal.ToDb(Signal.Peak(Clips.Value[key]));
+        var indonesian = Required.Where(p => p.Value == "speech").Select(p => Peak(p.Key)).Order().ToList();
+        var median = indonesian[indonesian.Count / 2];
+        var problems = EnglishRequired.Select(k => (k, db: Peak(k)))
+            .Where(p => p.db >= -1 || Math.Abs(p.db - median) > 6)
+            .Select(p => $"{p.k}: peak {p.db:0.0} dB, Indonesian median {median:0.0} dB");
+        Assert.Empty(problems);
     }
 
     [Fact]
@@ -159,10 +188,11 @@ public class SoundAssetTests
     }
 
     [Fact]
-    public void All_sounds_together_stay_well_under_20_MB()
+    public void All_sounds_together_stay_under_20_MB()
     {
+        // Speech in two languages is most of it.
         var bytes = Directory.EnumerateFiles(Path.Combine(Assets, "sounds"), "*", SearchOption.AllDirectories).Sum(f => new FileInfo(f).Length);
-        Assert.True(bytes < 15 * 1024 * 1024, $"{bytes / 1048576.0:0.0} MB");
+        Assert.True(bytes < 20 * 1024 * 1024, $"{bytes / 1048576.0:0.0} MB");
     }
 
     [Fact]

@@ -8,7 +8,7 @@ public sealed class AudioServiceTests
     [InlineData("korek", "korek")]
     [InlineData("Button", null)]
     [InlineData("win", null)]
-    [InlineData("pilih permainan2", null)]
+    [InlineData("pilih permainan2", "en pilih permainan")]
     public void playSfx_plays_exactly_the_named_sound(string name, string? expected)
     {
         using var app = GameApp.Start("Credits");
@@ -46,18 +46,52 @@ public sealed class AudioServiceTests
         Assert.Empty(app.PlayedSince(before));
     }
 
+    [Theory]
+    [InlineData(1, 2, "KEREN", "pujian2")]
+    [InlineData(1, 6, "COOL", "en pujian2")]
+    [InlineData(2, 2, "COOL", "en pujian2")]
+    [InlineData(2, 8, "AWESOME", "en pujian4")]
+    public void Praises_speak_the_language_asked_for_and_show_its_word(int bahasa, int no, string text, string clip)
+    {
+        using var app = GameApp.Start("Credits");
+        var root = GameApp.Root;
+        root.noBahasa = bahasa;
+        var mark = app.Sounds.Count;
+        root.pujianSfx(no);
+        Assert.Equal(text, root.teksPujian);
+        Assert.Equal(new[] { clip }, app.PlayedSince(mark));
+    }
+
     [Fact]
-    public void Praise_numbers_outside_one_to_four_change_nothing()
+    public void Praise_numbers_outside_one_to_eight_change_nothing()
     {
         using var app = GameApp.Start("Credits");
         var root = GameApp.Root;
         root.pujianSfx(2);
         Assert.Equal("KEREN", root.teksPujian);
         var mark = app.Sounds.Count;
-        root.pujianSfx(6);
+        root.pujianSfx(9);
         root.pujianSfx(0);
         Assert.Equal("KEREN", root.teksPujian);
         Assert.Empty(app.PlayedSince(mark));
+    }
+
+    [Fact]
+    public void In_English_the_prompts_and_names_are_the_English_clips_and_the_effects_stay()
+    {
+        using var app = GameApp.Start("Credits");
+        var root = GameApp.Root;
+        root.noBahasa = 2;
+        var mark = app.Sounds.Count;
+        root.playSfx("tebak nama");
+        root.playSfx("button");
+        root.playNamaObjek("pic1");
+        Assert.Equal(new[] { "en tebak nama", "button", "en nama pic1" }, app.PlayedSince(mark));
+        root.noBahasa = 1;
+        mark = app.Sounds.Count;
+        root.playSfx("tebak nama");
+        root.playNamaObjek("pic1");
+        Assert.Equal(new[] { "tebak nama", "nama pic1" }, app.PlayedSince(mark));
     }
 
     [Fact]

@@ -12,31 +12,51 @@ public sealed class MainMenuTests
     }
 
     [Fact]
-    public void The_menu_always_starts_in_Indonesian_with_its_welcome()
+    public void A_new_installation_starts_in_Indonesian_and_the_menu_keeps_the_chosen_language()
     {
         using var app = StartMenu();
-        GameApp.Root.noBahasa = 2;
-        var mark = app.Sounds.Count;
+        Assert.Equal(1, GameApp.Root.noBahasa);
+        Assert.False(PlayerPrefs.HasKey(Language.Key));
         app.TapPath("Canvas/MenuBox/Pengaturan");
+        app.TapPath("Canvas/OptionsBox/Card/Flag");
+        var mark = app.Sounds.Count;
         app.TapPath("Canvas/OptionsBox/Card/Close");
         app.RunFor(GameApp.Fade);
         Assert.Equal("Menu", app.Scene);
-        Assert.Equal(1, GameApp.Root.noBahasa);
-        Assert.Contains("menu", app.PlayedSince(mark));
+        Assert.Equal(2, GameApp.Root.noBahasa);
+        Assert.Equal(2, PlayerPrefs.GetInt(Language.Key));
+        Assert.Contains("en menu", app.PlayedSince(mark));
         Assert.True(app.Get("Canvas/MenuBox").activeSelf);
         Assert.False(app.Get("Canvas/OptionsBox").activeSelf);
+        Assert.Equal("flag_en", app.Get("Canvas/OptionsBox/Card/Flag").GetComponent<Image>()!.sprite!.name);
     }
 
-    [Fact]
-    public void English_chosen_on_the_first_box_is_back_to_Indonesian_once_the_menu_starts()
+    [Theory]
+    [InlineData("English", 2)]
+    [InlineData("Indonesia", 1)]
+    public void The_flag_chosen_on_the_first_box_holds_once_the_menu_starts(string flag, int bahasa)
     {
         using var app = GameApp.Start("Menu");
         Assert.True(app.Get("Canvas/FirstBox").activeSelf);
-        app.TapPath("Canvas/FirstBox/Card/English");
-        Assert.Equal(2, GameApp.Root.noBahasa);
+        app.TapPath("Canvas/FirstBox/Card/" + flag);
         app.RunFor(GameApp.Fade);
-        Assert.Equal(1, GameApp.Root.noBahasa);
+        Assert.Equal(bahasa, GameApp.Root.noBahasa);
+        Assert.Equal(bahasa, PlayerPrefs.GetInt(Language.Key));
         Assert.False(app.Get("Canvas/FirstBox").activeSelf);
+    }
+
+    [Fact]
+    public void The_options_flag_changes_the_words_of_the_open_menu_at_once()
+    {
+        using var app = StartMenu();
+        app.TapPath("Canvas/MenuBox/Pengaturan");
+        string Word(string path) => app.Get("Canvas/" + path).GetComponent<Text>()!.text;
+        Assert.Equal(("Pengaturan", "Tutup", "Galeri"), (Word("OptionsBox/Card/Title"), Word("OptionsBox/Card/Close/Text"), Word("MenuBox/Galeri/Text")));
+        app.TapPath("Canvas/OptionsBox/Card/Flag");
+        Assert.Equal(("Settings", "Close", "Gallery"), (Word("OptionsBox/Card/Title"), Word("OptionsBox/Card/Close/Text"), Word("MenuBox/Galeri/Text")));
+        app.TapPath("Canvas/OptionsBox/Card/Flag");
+        Assert.Equal(("Pengaturan", "Tutup", "Galeri"), (Word("OptionsBox/Card/Title"), Word("OptionsBox/Card/Close/Text"), Word("MenuBox/Galeri/Text")));
+        Assert.Equal(1, PlayerPrefs.GetInt(Language.Key));
     }
 
     [Fact]

@@ -16,10 +16,10 @@ public static class SoundGenerator
 
     public static int Run(string assetsFolder)
     {
-        var voice = Espeak.Friendly;
         try
         {
-            Espeak.EnsureAvailable(voice);
+            Espeak.EnsureAvailable(Espeak.Friendly);
+            Espeak.EnsureAvailable(Espeak.FriendlyEnglish);
         }
         catch (SpeechUnavailableException e)
         {
@@ -31,7 +31,8 @@ public static class SoundGenerator
         try
         {
             Parallel.ForEach(SpeechLines.All, line =>
-                clips.Add(new Clip(line.Key, SoundKind.Speech, Speak(line, voice), line.Words)));
+                clips.Add(new Clip(line.Key, SoundKind.Speech,
+                    Speak(line, SpeechLines.IsEnglish(line) ? Espeak.FriendlyEnglish : Espeak.Friendly), line.Words)));
         }
         catch (AggregateException e) when (e.InnerExceptions.All(x => x is SpeechUnavailableException))
         {

@@ -20,6 +20,9 @@ public static class Espeak
     /// <summary>A friendly Indonesian voice: the female variant, a little higher and slower than espeak's defaults (50, 175).</summary>
     public static readonly Voice Friendly = new("id+f3", 62, 140);
 
+    /// <summary>The English voice of the second language: British English with the same variant, pitch and pace.</summary>
+    public static readonly Voice FriendlyEnglish = new("en-gb+f3", 62, 140);
+
     /// <summary>Throws <see cref="SpeechUnavailableException"/> unless espeak-ng runs and has the voice's language.</summary>
     public static void EnsureAvailable(Voice voice)
     {

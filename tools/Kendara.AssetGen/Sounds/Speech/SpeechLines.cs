@@ -83,5 +83,71 @@ public static class SpeechLines
             .Concat(NumberNames.Select((name, i) => new SpeechLine($"angka {i}", name)))
             .ToList();
 
-    public static IEnumerable<SpeechLine> All => Prompts.Concat(VehicleNames).Concat(Tracing);
+    /// <summary>The English version of a clip is the same key behind this prefix ("en tebak nama").</summary>
+    public const string EnglishPrefix = "en ";
+
+    /// <summary>Whether a line is spoken by the English voice.</summary>
+    public static bool IsEnglish(SpeechLine line) => line.Key.StartsWith(EnglishPrefix, StringComparison.Ordinal);
+
+    /// <summary>The prompts in English, with the same time limits where the game plays a sound after them.</summary>
+    public static readonly IReadOnlyList<SpeechLine> EnglishPrompts = new SpeechLine[]
+    {
+        new("menu", "Welcome to Kendara!"),
+        new("pilih permainan", "Choose a game!"),
+        new("tebak nama", "Which one is the", MaxSeconds: TebakNamaMax),
+        new("tebak suara", "Which one sounds like this", MaxSeconds: TebakSuaraMax),
+        new("mencocokkan", "Drag the picture to its shadow", MaxSeconds: MencocokkanMax),
+        new("menjodohkan", "Join each name to its picture!"),
+        new("menghitung", "Let's count! How many are there?"),
+        new("acak kata", "Spell the name of this vehicle!"),
+        new("mengingat", "Find the pictures that match!"),
+        new("puzzle", "Put the pieces together!"),
+        new("atur huruf", "Swap the letters until the word is right!"),
+        new("pilih huruf", "Choose a letter!"),
+        new("menulis huruf", "Let's write!"),
+        new("help tebak nama", "Listen to the name of the vehicle. Then touch the right picture."),
+        new("help tebak suara", "Listen to the sound of the vehicle. Then touch the vehicle that makes that sound."),
+        new("help acak kata", "Look at the picture of the vehicle. Touch the letters one by one, in the order of its name."),
+        new("help atur huruf", "Touch two letters to swap them. Keep swapping until the word is right."),
+        new("help mencocokkan", "Look at the shadow of the vehicle. Drag the matching picture into that shadow."),
+        new("help menghitung", "Count the vehicles in the picture. Then drag the right number to the answer box."),
+        new("help mengingat", "Remember where the pictures are before the cards close. Turn over two cards. Find the pairs that match."),
+        new("help puzzle", "The picture is cut into four pieces. Drag each piece to the place where it fits."),
+        new("help menjodohkan", "Draw a line from a name to the picture of its vehicle. Join all the pairs the right way."),
+        new("help menulis huruf", "Follow the lines of the letter with your finger. Finish quickly to earn three stars."),
+        new("pujian1", "Great!"),
+        new("pujian2", "Cool!"),
+        new("pujian3", "Keep going!"),
+        new("pujian4", "Awesome!"),
+    }.Select(l => l with { Key = EnglishPrefix + l.Key }).ToList();
+
+    /// <summary>The 26 vehicle names in English, in catalogue order ("en nama pic1" …).</summary>
+    public static readonly IReadOnlyList<SpeechLine> EnglishVehicleNames = new (string Words, string? Say)[]
+    {
+        ("Ambulance", null), ("Horse carriage", null),
+        // The Indonesian names are spelt so that the English voice says them the Indonesian way.
+        ("Angkot", "Ahng-kot"), ("Bajaj", "Bah-jye"), ("Hot air balloon", null),
+        ("Motor becak", "Motor beh-chahk"), ("Becak", "Beh-chahk"), ("Bus", null), ("Horse cart", null), ("Helicopter", null),
+        ("Jet ski", null), ("Sailboat", null), ("Cruise ship", null), ("Container ship", null),
+        ("Train", null), ("Bullet train", null), ("Cable car", null), ("Electric train", null),
+        ("Pickup truck", null), ("Car", null), ("Rowing boat", null), ("Aeroplane", null), ("Motorcycle", null), ("Bicycle", null),
+        ("Electric scooter", null), ("Truck", null),
+    }.Select((v, i) => new SpeechLine($"{EnglishPrefix}nama pic{i + 1}", v.Words, v.Say)).ToList();
+
+    /// <summary>English letter names, A to Z.</summary>
+    public static readonly IReadOnlyList<string> EnglishLetterNames =
+        ["ay", "bee", "cee", "dee", "ee", "ef", "gee", "aitch", "eye", "jay", "kay", "el", "em", "en", "oh", "pee", "cue", "ar",
+         "ess", "tee", "you", "vee", "double you", "ex", "why", "zed"];
+
+    public static readonly IReadOnlyList<string> EnglishNumberNames =
+        ["zero", "one", "two", "three", "four", "five", "six", "seven", "eight", "nine"];
+
+    /// <summary>The tracing names in English: the letter on its own makes the English voice say its name.</summary>
+    public static readonly IReadOnlyList<SpeechLine> EnglishTracing =
+        EnglishLetterNames.Select((name, i) => new SpeechLine($"{EnglishPrefix}huruf {(char)('A' + i)}", name, ((char)('A' + i)).ToString()))
+            .Concat(EnglishNumberNames.Select((name, i) => new SpeechLine($"{EnglishPrefix}angka {i}", name)))
+            .ToList();
+
+    public static IEnumerable<SpeechLine> All => Prompts.Concat(VehicleNames).Concat(Tracing)
+        .Concat(EnglishPrompts).Concat(EnglishVehicleNames).Concat(EnglishTracing);
 }
