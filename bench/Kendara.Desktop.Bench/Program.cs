@@ -12,6 +12,8 @@ using Kendara.Desktop.Bench;
 // With no argument each part runs in a process of its own, one after the other, so that one
 // part's memory and threads do not colour the next.
 var mode = args.Length > 0 ? args[0] : "all";
+// As the game starts; the floor is a bare Raylib window without the game's settings.
+if (mode != "floor") Kendara.Desktop.Platform.ProcessSetup.Apply();
 switch (mode)
 {
     case "floor":

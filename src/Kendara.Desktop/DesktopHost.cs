@@ -12,10 +12,6 @@ namespace Kendara.Desktop;
 public sealed class DesktopHost : IDisposable
 {
     public const string Title = "Kendara";
-    /// <summary>Set to 1, frames that change in places go through the canvas even where the window keeps its frame.</summary>
-    public const string CanvasVariable = "KENDARA_FRAME_CANVAS";
-    /// <summary>Set to 1, what opaque pictures hide is drawn too (see <see cref="RaylibRenderer.DrawHidden"/>).</summary>
-    public const string DrawHiddenVariable = "KENDARA_DRAW_HIDDEN";
 
     readonly DesktopOptions options;
     readonly List<string> earlyLog = new();
@@ -27,15 +23,9 @@ public sealed class DesktopHost : IDisposable
     readonly FontCache fonts;
     readonly AdPlacementsView adsView;
     readonly FramePacer pacer;
-    readonly FrameCanvas canvas = new();
-    /// <summary>A frame was found to need drawing and has not been drawn yet: the canvas is behind the comparison.</summary>
+    readonly FramePresenter presenter;
+    /// <summary>A frame was found to need drawing and has not been drawn yet: what the window shows is behind the comparison.</summary>
     bool drawPending;
-    /// <summary>The canvas holds the picture last shown (false after a whole frame drawn straight to the window).</summary>
-    bool canvasCurrent;
-    /// <summary>The window's back buffer keeps the last frame shown (see <see cref="KeptBackBuffer"/>): no canvas is needed.</summary>
-    bool windowKeeps;
-    /// <summary>The framebuffer size of the last frame drawn into a window that keeps it.</summary>
-    (int w, int h) keptSize;
     DrawList? overlay;
     Scene? shownScene;
     int sceneChanges;
@@ -51,12 +41,11 @@ public sealed class DesktopHost : IDisposable
     {
         this.options = options;
         DrawListOf = drawListOf;
-        NativeHeap.GiveLargeBlocksTheirOwnPages();
-        OpenWindow();
-
         var folder = DesktopAssets.FindFolder();
-        SetWindowIcon(folder);
         var settings = SettingsFile.Load(folder, options.DataDirectory, Log);
+        // Frame-time benchmarks draw every frame whole.
+        var way = OpenWindow(!options.WholeFrames && !options.Uncapped && !SettingsFile.PartialFramesOff(settings));
+        SetWindowIcon(folder);
         Assets = new DesktopAssets(folder, Log);
         platform = new DesktopPlatform(Log);
         ads = new LocalAdsSdk(!options.NoAds && !SettingsFile.AdsOff(settings), () => runtime?.RealTime ?? 0, Log);
@@ -68,7 +57,8 @@ public sealed class DesktopHost : IDisposable
         else input.Clicks = clicks;
         textures = new TextureCache(Assets.PathOf, Log) { WaitForPictures = Screenshot };
         fonts = new FontCache(Log) { WaitForGlyphs = Screenshot };
-        Renderer = new RaylibRenderer(textures, fonts) { DrawHidden = Environment.GetEnvironmentVariable(DrawHiddenVariable) == "1" };
+        Renderer = new RaylibRenderer(textures, fonts) { DrawHidden = Environment.GetEnvironmentVariable(RaylibRenderer.DrawHiddenVariable) == "1" };
+        presenter = new FramePresenter(Renderer, way);
         adsView = new AdPlacementsView(ads, Assets);
         pacer = new FramePacer(!Stepped) { BoundsOf = Renderer.BoundsOf };
         if (WindowCallbacks.ListenForRefresh() is { } refresh)
@@ -190,81 +180,26 @@ public sealed class DesktopHost : IDisposable
     public void Wait() => pacer.Wait(textures.Loading || fonts.Loading ? 0 : Runtime.SecondsUntilDue(), input);
 
     /// <summary>
-    /// Draws the frame (call between BeginDrawing and EndDrawing); saves it when it is the
-    /// screenshot. A frame that changed only in places is redrawn only there: in the window
-    /// itself when its back buffer keeps the last frame, otherwise on the canvas that keeps the
-    /// picture. A whole frame (a new scene, a fade, frame-time benchmarks, --whole-frames) is
-    /// drawn straight into the window.
+    /// Draws the frame (call between BeginDrawing and EndDrawing), whole or only where it
+    /// changed as the presenter allows; saves it when it is the screenshot.
     /// </summary>
     public void Draw()
     {
         var list = DrawListOf(Runtime);
         var views = overlay ?? adsView.Build(viewport.Width, viewport.Height);
         overlay = null;
-        var background = list?.background ?? Kendara.Engine.Color.black;
         textures.BeginFrame();
-        var partial = (!pacer.Whole || framesDrawn == 0) && !options.WholeFrames && !options.Uncapped;
-        if (windowKeeps) DrawIntoWindow(partial, list, views, background);
-        else DrawThroughCanvas(partial, list, views, background);
+        presenter.Present(!pacer.Whole, viewport, dpiScale, pacer.Regions, pacer.LastChanged, list, views);
         drawPending = false;
         framesDrawn++;
         if (Screenshot && framesDrawn == options.ScreenshotFrames) SaveScreenshot(options.ScreenshotFile!);
     }
 
-    /// <summary>
-    /// The window keeps its last frame: a frame that changed in places is redrawn there, in the
-    /// window itself. The first frame, drawn while the window is hidden, also redraws a corner
-    /// that way, so the software renderer builds that code at start.
-    /// </summary>
-    void DrawIntoWindow(bool partial, DrawList? list, DrawList views, Kendara.Engine.Color background)
-    {
-        var size = (Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
-        if (partial && framesDrawn > 0 && size == keptSize) Renderer.DrawRegions(viewport, dpiScale, pacer.Regions, pacer.LastChanged, background, list, views);
-        else
-        {
-            Renderer.DrawWhole(viewport, dpiScale, background, list, views);
-            if (framesDrawn == 0)
-            {
-                Renderer.EndFrame();
-                Renderer.DrawRegions(viewport, dpiScale, new[] { new ScreenRect(0, 0, 64, 64) }, int.MaxValue, background, list, views);
-            }
-        }
-        Renderer.EndFrame();
-        keptSize = size;
-    }
-
-    /// <summary>
-    /// The window may lose its frame once shown: a frame that changed in places is redrawn there
-    /// on the canvas, which is then copied to the window; a whole frame goes straight to the
-    /// window. The first frame, drawn while the window is still hidden, goes through the canvas:
-    /// the software renderer builds its code for drawing there and for the copy then, not in the
-    /// middle of the first animation (about 60 ms once).
-    /// </summary>
-    void DrawThroughCanvas(bool partial, DrawList? list, DrawList views, Kendara.Engine.Color background)
-    {
-        var kept = partial && canvas.Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight()) && canvasCurrent;
-        if (!partial || !canvas.Usable)
-        {
-            // A whole frame goes straight to the window; the canvas no longer matches it.
-            Renderer.DrawWhole(viewport, dpiScale, background, list, views);
-            Renderer.EndFrame();
-            canvasCurrent = false;
-            return;
-        }
-        canvas.Begin();
-        if (kept) Renderer.DrawRegions(viewport, 1, pacer.Regions, pacer.LastChanged, background, list, views);
-        else Renderer.DrawWhole(viewport, 1, background, list, views);
-        Renderer.EndFrame();
-        canvas.End();
-        canvas.Present();
-        canvasCurrent = true;
-    }
-
-    void OpenWindow()
+    /// <summary>Opens the window, hidden, and picks how frames reach it (see <see cref="FramePresenter.ChooseWay"/>).</summary>
+    PresentWay OpenWindow(bool partialFrames)
     {
         using var display = DisplayCheck.Connect(out var problem)
             ?? throw new InvalidOperationException($"The window could not be opened: {problem}.");
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // Hidden until its first frame is drawn, so it never shows black or at a passing size.
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.HiddenWindow;
         if (!Stepped) flags |= ConfigFlags.VSyncHint;
@@ -275,16 +210,13 @@ public sealed class DesktopHost : IDisposable
         DisplayErrors.Install(Log, SaveAndClose);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(320, 180);
-        var renderer = "";
-        windowKeeps = !options.WholeFrames && Environment.GetEnvironmentVariable(CanvasVariable) != "1" && KeptBackBuffer.Check(out renderer);
-        Log(windowKeeps
-            ? $"window: {renderer} keeps the last frame, so frames that change in places are redrawn there in the window"
-            : $"window: frames that change in places are redrawn on a canvas copied to the window ({(renderer == "" ? "renderer unknown" : renderer)})");
+        var way = FramePresenter.ChooseWay(partialFrames, Log);
         if (!Stepped)
         {
             Raylib.SetTargetFPS(60);
             FitToMonitor();
         }
+        return way;
     }
 
     /// <summary>The launcher icon on the window too (window managers that show one).</summary>
@@ -384,7 +316,7 @@ public sealed class DesktopHost : IDisposable
         runtime?.Dispose();
         audio.Dispose();
         if (DisplayErrors.WindowLost) return;
-        canvas.Dispose();
+        presenter.Dispose();
         textures.Dispose();
         fonts.Dispose();
         Raylib.CloseWindow();

@@ -19,6 +19,18 @@ public sealed class DesktopOptions
           --whole-frames        redraw the whole window for every frame drawn, not
                                 only where the picture changed
           --help                print this text and exit
+
+        Environment:
+          KENDARA_FRAME_CANVAS=1  redraw frames that change in places on a canvas copied
+                                  to the window, even where the window keeps its frame
+          KENDARA_DRAW_HIDDEN=1   draw what opaque pictures hide too (frames must look
+                                  the same either way)
+          XDG_DATA_HOME           where the default data folder is made
+
+        Settings (settings.json in the data folder):
+          "PartialFrames": "off"  as --whole-frames, for a graphics driver that shows
+                                  frames redrawn in places wrongly
+          "Ads": "off"            show no test ad placements
         """;
 
     public string? Scene { get; init; }

@@ -1,4 +1,5 @@
 using Kendara.Desktop;
+using Kendara.Desktop.Platform;
 using Kendara.Game;
 using Raylib_cs;
 
@@ -14,6 +15,7 @@ if (options.Help)
     Console.WriteLine(DesktopOptions.Usage);
     return 0;
 }
+ProcessSetup.Apply();
 var game = new KendaraGame();
 var scenes = DesktopHost.Scenes(game);
 if (options.Scene != null && !scenes.Contains(options.Scene))

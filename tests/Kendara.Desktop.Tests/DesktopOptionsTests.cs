@@ -20,6 +20,21 @@ public class DesktopOptionsTests
         Assert.Equal(message, error);
     }
 
+    /// <summary>Every environment variable the host reads to change how it draws is one of its public constants, and --help names each.</summary>
+    [Fact]
+    public void Help_lists_every_switch_of_the_environment()
+    {
+        var switches = typeof(DesktopHost).Assembly.GetTypes()
+            .SelectMany(t => t.GetFields(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Static))
+            .Where(f => f.IsLiteral && f.GetRawConstantValue() is string value && value.StartsWith("KENDARA_", StringComparison.Ordinal))
+            .Select(f => (string)f.GetRawConstantValue()!)
+            .ToList();
+        Assert.NotEmpty(switches);
+        foreach (var name in switches) Assert.Contains(name + "=", DesktopOptions.Usage);
+        Assert.Contains("--whole-frames", DesktopOptions.Usage);
+        Assert.Contains("\"PartialFrames\"", DesktopOptions.Usage);
+    }
+
     [Fact]
     public void Every_option_is_read()
     {

@@ -51,6 +51,56 @@ public class DrawnFrameTests
         return list;
     }
 
+    /// <summary>
+    /// Every field of a draw command, found by reflection so that a field added later is
+    /// covered the day it is added, changed alone calls for a redraw; the same command rebuilt
+    /// with new arrays and strings does not.
+    /// </summary>
+    [Fact]
+    public void A_change_to_any_field_of_a_command_is_redrawn()
+    {
+        var fields = typeof(DrawCommand).GetFields(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Instance);
+        object full = new DrawCommand();
+        foreach (var f in fields) f.SetValue(full, Value(f.FieldType, 0));
+        var overlay = new DrawList();
+        foreach (var field in fields)
+        {
+            var shown = new DrawnFrame();
+            Assert.True(shown.Update(Single((DrawCommand)full), overlay, Screen));
+            object rebuilt = (DrawCommand)full;
+            foreach (var f in fields) f.SetValue(rebuilt, Value(f.FieldType, 0));
+            Assert.False(shown.Update(Single((DrawCommand)rebuilt), overlay, Screen));
+            object changed = (DrawCommand)full;
+            field.SetValue(changed, Value(field.FieldType, 1));
+            Assert.True(shown.Update(Single((DrawCommand)changed), overlay, Screen), $"a change to {field.Name} is not redrawn");
+        }
+
+        static DrawList Single(DrawCommand c)
+        {
+            var list = new DrawList();
+            list.Add(c);
+            return list;
+        }
+    }
+
+    static readonly Sprite OtherCar = new("pic2", "pictures/pic2.png", new Rect(0, 0, 64, 64), 64, 64);
+
+    /// <summary>A value of the type, new on every call; <paramref name="which"/> 0 or 1 gives two that differ (a clip that applies, a line of two points).</summary>
+    static object? Value(Type type, int which) => type switch
+    {
+        _ when type == typeof(bool) => which == 0,
+        _ when type == typeof(int) => 3 + which,
+        _ when type == typeof(float) => 5f + which,
+        _ when type == typeof(string) => new string(which == 0 ? 'a' : 'b', 3),
+        _ when type == typeof(Vector2) => new Vector2(40 + which, 60),
+        _ when type == typeof(Vector2[]) => new[] { new Vector2(0, 0), new Vector2(100, 50 + which) },
+        _ when type == typeof(Color) => new Color(0.5f, 0.5f, 0.5f + which * 0.25f, 1),
+        _ when type == typeof(Rect) => new Rect(0, 0, 500 + which, 500),
+        _ when type == typeof(Sprite) => which == 0 ? Car : OtherCar,
+        _ when type.IsEnum => Enum.GetValues(type).GetValue(1 + which),
+        _ => throw new InvalidOperationException($"a draw command has a field of type {type.Name}: give it two values here"),
+    };
+
     [Fact]
     public void Points_refilled_in_place_the_viewport_the_overlay_and_a_lost_window_each_call_for_a_new_frame()
     {

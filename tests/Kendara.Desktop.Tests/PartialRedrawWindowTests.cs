@@ -18,7 +18,7 @@ public class PartialRedrawWindowTests
     [InlineData("MenulisHuruf", false)]
     public void Frames_redrawn_where_they_changed_match_frames_drawn_whole(string scene, bool canvas)
     {
-        var environment = new Dictionary<string, string?> { [DesktopHost.CanvasVariable] = canvas ? "1" : null };
+        var environment = new Dictionary<string, string?> { [FramePresenter.CanvasVariable] = canvas ? "1" : null };
         var (partial, whole) = Shots(scene, ("partial", environment, []), ("whole", environment, ["--whole-frames"]));
         var (differing, worst, report) = Compare(partial, whole);
         Assert.True(differing <= 20 && worst <= 6, report);
@@ -34,7 +34,7 @@ public class PartialRedrawWindowTests
     [InlineData("Mulai")]
     public void Leaving_out_what_opaque_pictures_hide_changes_no_pixel(string scene)
     {
-        var all = new Dictionary<string, string?> { [DesktopHost.DrawHiddenVariable] = "1" };
+        var all = new Dictionary<string, string?> { [RaylibRenderer.DrawHiddenVariable] = "1" };
         var (left, drawn) = Shots(scene, ("left out", new(), ["--whole-frames"]), ("drawn", all, ["--whole-frames"]));
         var (differing, _, report) = Compare(left, drawn);
         Assert.True(differing == 0, report);

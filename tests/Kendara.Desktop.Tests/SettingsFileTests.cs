@@ -52,14 +52,21 @@ public class SettingsFileTests : IDisposable
     }
 
     [Theory]
-    [InlineData("off", true)]
-    [InlineData(" OFF ", true)]
-    [InlineData("false", true)]
-    [InlineData("on", false)]
-    [InlineData("", false)]
-    public void The_ads_setting_switches_the_placements_off(string value, bool off)
+    [InlineData("Ads", "off", true)]
+    [InlineData("Ads", " OFF ", true)]
+    [InlineData("Ads", "false", true)]
+    [InlineData("Ads", "on", false)]
+    [InlineData("Ads", "", false)]
+    [InlineData("PartialFrames", "no", true)]
+    [InlineData("PartialFrames", "on", false)]
+    public void A_switch_setting_turns_its_feature_off(string key, string value, bool off)
     {
-        Assert.Equal(off, SettingsFile.AdsOff(new Dictionary<string, string> { ["Ads"] = value }));
+        var settings = new Dictionary<string, string> { [key] = value };
+        Func<IReadOnlyDictionary<string, string>, bool> ads = SettingsFile.AdsOff, partialFrames = SettingsFile.PartialFramesOff;
+        var (own, other) = key == "Ads" ? (ads, partialFrames) : (partialFrames, ads);
+        Assert.Equal(off, own(settings));
+        // Each key turns off only its own feature.
+        Assert.False(other(settings));
     }
 
     [Fact]

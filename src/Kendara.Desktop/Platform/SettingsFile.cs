@@ -17,6 +17,7 @@ public static class SettingsFile
         ["InterstitialAdUnitId"] = "",
         ["PrivacyPolicyUrl"] = "",
         ["Ads"] = "on",
+        ["PartialFrames"] = "on",
     };
 
     /// <summary>Reads the shipped file, then the user's; each problem is reported once through <paramref name="log"/>.</summary>
@@ -61,6 +62,14 @@ public static class SettingsFile
     }
 
     /// <summary>True when the "Ads" setting switches the test placements off.</summary>
-    public static bool AdsOff(IReadOnlyDictionary<string, string> settings) =>
-        settings.TryGetValue("Ads", out var v) && v.Trim().ToLowerInvariant() is "off" or "false" or "no" or "0";
+    public static bool AdsOff(IReadOnlyDictionary<string, string> settings) => Off(settings, "Ads");
+
+    /// <summary>
+    /// True when the "PartialFrames" setting has every frame drawn whole, as --whole-frames
+    /// does: for a machine whose graphics driver shows frames redrawn in places wrongly.
+    /// </summary>
+    public static bool PartialFramesOff(IReadOnlyDictionary<string, string> settings) => Off(settings, "PartialFrames");
+
+    static bool Off(IReadOnlyDictionary<string, string> settings, string key) =>
+        settings.TryGetValue(key, out var v) && v.Trim().ToLowerInvariant() is "off" or "false" or "no" or "0";
 }

@@ -4,9 +4,9 @@ namespace Kendara.Desktop.Rendering;
 
 /// <summary>
 /// What the window shows now: the commands of the last frame drawn, the background and the
-/// viewport. <see cref="Update"/> tells whether a new frame would look different and, when it
-/// would, remembers it. Sprites are compared by reference (a sprite never changes), texts by
-/// value, line points element by element (a line may be rebuilt in a new array every frame).
+/// viewport. <see cref="Update"/> tells whether a new frame would look different (commands
+/// compared as <see cref="DrawCommand.Equals(DrawCommand)"/> does) and, when it would,
+/// remembers it.
 /// It also says where the new frame differs (<see cref="Regions"/>: the old and the new place of
 /// every command that changed, merged), so a window that keeps its last picture need only
 /// redraw there; when commands came or went, the background or viewport changed, or the
@@ -77,9 +77,9 @@ public sealed class DrawnFrame
     {
         var gameCount = game?.Count ?? 0;
         for (var i = 0; i < gameCount; i++)
-            if (!Same(commands[i], game!.Commands[i])) return false;
+            if (!commands[i].Equals(game!.Commands[i])) return false;
         for (var i = 0; i < overlay.Count; i++)
-            if (!Same(commands[gameCount + i], overlay.Commands[i])) return false;
+            if (!commands[gameCount + i].Equals(overlay.Commands[i])) return false;
         return true;
     }
 
@@ -94,7 +94,7 @@ public sealed class DrawnFrame
         for (var i = 0; i < commands.Count; i++)
         {
             var now = i < gameCount ? game!.Commands[i] : overlay.Commands[i - gameCount];
-            if (Same(commands[i], now)) continue;
+            if (commands[i].Equals(now)) continue;
             LastChanged = i;
             if (!Add(boundsOf(commands[i], viewport), screen) || !Add(boundsOf(now, viewport), screen)) return false;
         }
@@ -141,25 +141,5 @@ public sealed class DrawnFrame
             if (c.points != null) c.points = (Vector2[])c.points.Clone();
             commands.Add(c);
         }
-    }
-
-    static bool Same(in DrawCommand a, in DrawCommand b) =>
-        a.kind == b.kind && ReferenceEquals(a.sprite, b.sprite)
-        && a.p0 == b.p0 && a.p1 == b.p1 && a.p2 == b.p2 && a.p3 == b.p3
-        && a.color == b.color && a.fillMethod == b.fillMethod && a.fillOrigin == b.fillOrigin
-        && a.fillClockwise == b.fillClockwise && a.fillAmount == b.fillAmount
-        && a.text == b.text && a.fontSize == b.fontSize && a.alignment == b.alignment && a.wrap == b.wrap && a.bold == b.bold
-        && a.outlineColor == b.outlineColor && a.outlineWidth == b.outlineWidth
-        && a.widthStart == b.widthStart && a.widthEnd == b.widthEnd && a.colorEnd == b.colorEnd
-        && a.hasClip == b.hasClip && (!a.hasClip || a.clip == b.clip)
-        && SamePoints(a.points, b.points);
-
-    static bool SamePoints(Vector2[]? a, Vector2[]? b)
-    {
-        if (ReferenceEquals(a, b)) return true;
-        if (a == null || b == null || a.Length != b.Length) return false;
-        for (var i = 0; i < a.Length; i++)
-            if (a[i] != b[i]) return false;
-        return true;
     }
 }

@@ -19,6 +19,8 @@ public sealed unsafe class RaylibRenderer
 {
     /// <summary>Line pitch as a multiple of the font size.</summary>
     public const float LineSpacing = 1.2f;
+    /// <summary>Set to 1, what opaque pictures hide is drawn too (see <see cref="DrawHidden"/>).</summary>
+    public const string DrawHiddenVariable = "KENDARA_DRAW_HIDDEN";
     const int MaxCachedLayouts = 4096;
 
     readonly TextureCache textures;

@@ -1,0 +1,142 @@
+using Kendara.Engine;
+using Raylib_cs;
+
+namespace Kendara.Desktop.Rendering;
+
+/// <summary>The ways a drawn frame reaches the window (see <see cref="FramePresenter"/>).</summary>
+public enum PresentWay
+{
+    /// <summary>Every frame is drawn whole, straight into the window.</summary>
+    WholeFrames,
+    /// <summary>The window's back buffer keeps the last frame: a frame that changed in places is redrawn there, in the window itself.</summary>
+    KeptBackBuffer,
+    /// <summary>A frame that changed in places is redrawn there on a canvas that keeps the picture, which is then copied to the window.</summary>
+    Canvas,
+}
+
+/// <summary>
+/// Presents the frames: draws each one whole or only where it changed, in the way chosen once
+/// when the window opens (<see cref="ChooseWay"/>), and leaves it in the window's back buffer
+/// for the swap. A whole frame (a new scene, a fade, a resized window) always goes straight
+/// into the window.
+/// </summary>
+public sealed class FramePresenter : IDisposable
+{
+    /// <summary>Set to 1, frames that change in places go through the canvas even where the window keeps its frame.</summary>
+    public const string CanvasVariable = "KENDARA_FRAME_CANVAS";
+
+    readonly RaylibRenderer renderer;
+    readonly FrameCanvas? canvas;
+    /// <summary>The canvas holds the picture last shown (false after a whole frame drawn straight to the window).</summary>
+    bool canvasCurrent;
+    /// <summary>The framebuffer size of the last frame drawn into a window that keeps it.</summary>
+    (int w, int h) keptSize;
+    int presented;
+
+    public FramePresenter(RaylibRenderer renderer, PresentWay way)
+    {
+        this.renderer = renderer;
+        Way = way;
+        if (way == PresentWay.Canvas) canvas = new FrameCanvas();
+    }
+
+    public PresentWay Way { get; }
+
+    /// <summary>
+    /// Picks the way for this window, once, while it is still hidden and nothing has been
+    /// drawn: whole frames when partial ones are not wanted; otherwise the window itself when
+    /// its back buffer is seen to keep the last frame (see <see cref="KeptBackBuffer"/>), unless
+    /// <see cref="CanvasVariable"/> asks for the canvas; the canvas elsewhere.
+    /// </summary>
+    public static PresentWay ChooseWay(bool partialFrames, Action<string> log)
+    {
+        if (!partialFrames)
+        {
+            log("window: every frame is drawn whole");
+            return PresentWay.WholeFrames;
+        }
+        var name = "";
+        var keeps = Environment.GetEnvironmentVariable(CanvasVariable) != "1" && KeptBackBuffer.Check(out name);
+        log(keeps
+            ? $"window: {name} keeps the last frame, so frames that change in places are redrawn there in the window"
+            : $"window: frames that change in places are redrawn on a canvas copied to the window ({(name == "" ? "renderer unknown" : name)})");
+        return keeps ? PresentWay.KeptBackBuffer : PresentWay.Canvas;
+    }
+
+    /// <summary>
+    /// Draws one frame into the window's back buffer (between BeginDrawing and EndDrawing):
+    /// only the regions that changed when <paramref name="inPlaces"/> and the way allows it,
+    /// otherwise the whole frame.
+    /// </summary>
+    public void Present(bool inPlaces, Viewport viewport, float dpiScale, IReadOnlyList<ScreenRect> regions, int lastChanged, DrawList? game, DrawList overlay)
+    {
+        var background = game?.background ?? Kendara.Engine.Color.black;
+        switch (Way)
+        {
+            case PresentWay.KeptBackBuffer:
+                IntoWindow(inPlaces, viewport, dpiScale, regions, lastChanged, background, game, overlay);
+                break;
+            case PresentWay.Canvas:
+                ThroughCanvas(inPlaces, viewport, dpiScale, regions, lastChanged, background, game, overlay);
+                break;
+            default:
+                renderer.DrawWhole(viewport, dpiScale, background, game, overlay);
+                renderer.EndFrame();
+                break;
+        }
+        presented++;
+    }
+
+    /// <summary>
+    /// The window keeps its last frame: a frame that changed in places is redrawn there, in the
+    /// window itself. The first frame, drawn while the window is hidden, also redraws a corner
+    /// that way, so the software renderer builds that code at start.
+    /// </summary>
+    void IntoWindow(bool inPlaces, Viewport viewport, float dpiScale, IReadOnlyList<ScreenRect> regions, int lastChanged, Kendara.Engine.Color background, DrawList? game, DrawList overlay)
+    {
+        var size = (Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        if (inPlaces && presented > 0 && size == keptSize) renderer.DrawRegions(viewport, dpiScale, regions, lastChanged, background, game, overlay);
+        else
+        {
+            renderer.DrawWhole(viewport, dpiScale, background, game, overlay);
+            if (presented == 0)
+            {
+                renderer.EndFrame();
+                renderer.DrawRegions(viewport, dpiScale, new[] { new ScreenRect(0, 0, 64, 64) }, int.MaxValue, background, game, overlay);
+            }
+        }
+        renderer.EndFrame();
+        keptSize = size;
+    }
+
+    /// <summary>
+    /// The window may lose its frame once shown: a frame that changed in places is redrawn there
+    /// on the canvas, which is then copied to the window; a whole frame goes straight to the
+    /// window. The first frame, drawn while the window is still hidden, goes through the canvas:
+    /// the software renderer builds its code for drawing there and for the copy then, not in the
+    /// middle of the first animation (about 60 ms once).
+    /// </summary>
+    void ThroughCanvas(bool inPlaces, Viewport viewport, float dpiScale, IReadOnlyList<ScreenRect> regions, int lastChanged, Kendara.Engine.Color background, DrawList? game, DrawList overlay)
+    {
+        var canvas = this.canvas!;
+        var partial = inPlaces || presented == 0;
+        var kept = partial && canvas.Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight()) && canvasCurrent;
+        if (!partial || !canvas.Usable)
+        {
+            // A whole frame goes straight to the window; the canvas no longer matches it.
+            renderer.DrawWhole(viewport, dpiScale, background, game, overlay);
+            renderer.EndFrame();
+            canvasCurrent = false;
+            return;
+        }
+        canvas.Begin();
+        if (kept) renderer.DrawRegions(viewport, 1, regions, lastChanged, background, game, overlay);
+        else renderer.DrawWhole(viewport, 1, background, game, overlay);
+        renderer.EndFrame();
+        canvas.End();
+        canvas.Present();
+        canvasCurrent = true;
+    }
+
+    public void Dispose() => canvas?.Dispose();
+}
