@@ -14,7 +14,19 @@ public static class DragGame
     /// <summary>Pieces of a puzzle picture; the last one placed completes the level.</summary>
     public const int PuzzlePieces = 4;
 
+    /// <summary>
+    /// Screen pixels the pointer may move between pressing a picture and letting go for that to
+    /// be a tap rather than a drop: a child taps to find out what a thing does, and a tap is no answer.
+    /// </summary>
+    public const float TapSlop = 12;
+
     static Root R => Root.instance!;
+
+    /// <summary>Whether a press at <paramref name="pressedAt"/> let go at <paramref name="releasedAt"/> (screen points) was only a tap.</summary>
+    public static bool IsTap(Vector2 pressedAt, Vector2 releasedAt) => Vector2.Distance(pressedAt, releasedAt) < TapSlop;
+
+    /// <summary>The pointer's screen position now.</summary>
+    public static Vector2 PointerOnScreen() => new(Input.mousePosition.x, Input.mousePosition.y);
 
     /// <summary>One more piece of this level's puzzle placed; the fourth starts the next level.</summary>
     public static void PiecePlaced(Behaviour host, GameShell controller)

@@ -6,7 +6,9 @@ namespace Kendara.Game;
 /// the front and takes its pick-up size); the release judges the drop by the distance between
 /// the piece and its slot. A right drop snaps the piece onto the slot, where it takes no more
 /// input; a wrong one sends it back and counts a mistake. Nothing happens while the help box
-/// is open. The three games differ only in the members a concrete handler overrides.
+/// is open. A piece let go where it was pressed (<see cref="DragGame.IsTap"/>) was only tapped:
+/// it goes back as it was, and nothing counts. The three games differ only in the members a
+/// concrete handler overrides.
 /// </summary>
 public abstract class DragPieceHandler<TController> : Behaviour where TController : GameShell
 {
@@ -22,6 +24,9 @@ public abstract class DragPieceHandler<TController> : Behaviour where TControlle
     public Vector3 _originalScale;
     /// <summary>The slot this piece belongs on.</summary>
     public GameObject? _slot;
+
+    Vector2 pressedAt;
+    Vector3 positionBefore;
 
     protected static Root R => Root.instance!;
 
@@ -57,6 +62,8 @@ public abstract class DragPieceHandler<TController> : Behaviour where TControlle
         var p = transform.position;
         _originalPosition = new Vector2(p.x, p.y);
         _originalScale = transform.localScale;
+        pressedAt = DragGame.PointerOnScreen();
+        positionBefore = p;
         ChooseSlot();
         _dragging = true;
         transform.SetAsLastSibling();
@@ -69,6 +76,13 @@ public abstract class DragPieceHandler<TController> : Behaviour where TControlle
     protected override void OnMouseUp()
     {
         if (_placed || R.adaHelp || !_dragging) return;
+        if (DragGame.IsTap(pressedAt, DragGame.PointerOnScreen()))
+        {
+            transform.position = positionBefore;
+            transform.localScale = _originalScale;
+            _dragging = false;
+            return;
+        }
         var p = transform.position;
         var s = _slot != null ? _slot.transform.position : p;
         var d = _slot != null ? Vector2.Distance(new Vector2(p.x, p.y), new Vector2(s.x, s.y)) : float.PositiveInfinity;

@@ -7,6 +7,8 @@ namespace Kendara.Game;
 /// element tagged "UIDropable" being the only possible target. A right drop lands the element
 /// and runs the game's completion step; a wrong one sends it back and counts a mistake. The
 /// three games differ only in the members a concrete handler overrides (its row of the table).
+/// A picture let go where it was pressed (<see cref="DragGame.IsTap"/>) was only tapped: it
+/// goes back as it was, and nothing counts.
 /// <para>
 /// A landed element is no longer tagged "UIDraggable": it stays where it landed and keeps
 /// covering what is beneath it, but cannot be picked up again during the praise wait, which
@@ -32,6 +34,8 @@ public abstract class UIElementDragger<TController> : Behaviour where TControlle
     /// <summary>Topmost element under the pointer at the last pick-up raycast that hit anything.</summary>
     public GameObject? dragObject;
     readonly List<RaycastResult> hitObjects = new();
+    Vector2 pressedAt;
+    Vector3 positionBefore, scaleBefore;
 
     protected static Root R => Root.instance!;
 
@@ -108,6 +112,9 @@ public abstract class UIElementDragger<TController> : Behaviour where TControlle
         if (objectToDrag == null) return;
         R.playSfx("button");
         dragging = true;
+        pressedAt = DragGame.PointerOnScreen();
+        positionBefore = objectToDrag.position;
+        scaleBefore = objectToDrag.localScale;
         objectToDrag.localScale = PickUpScale;
         objectToDrag.SetAsLastSibling();
         originalPosition = objectToDrag.position;
@@ -118,7 +125,12 @@ public abstract class UIElementDragger<TController> : Behaviour where TControlle
     void Release(Transform held)
     {
         var target = GetDraggableTransformUnderMouse2();
-        if (target != null && IsRight(target))
+        if (DragGame.IsTap(pressedAt, DragGame.PointerOnScreen()))
+        {
+            held.position = positionBefore;
+            held.localScale = scaleBefore;
+        }
+        else if (target != null && IsRight(target))
         {
             R.playSfx("terpasang");
             held.position = LandingPosition(target);

@@ -7,6 +7,8 @@ namespace Kendara.Game;
 /// collider to report the slot showing the very same piece, and snaps onto it; when no such
 /// slot touches it in time, it goes back to where the scene started it and a mistake counts.
 /// Its status moves "idle" → "drag" (pressed) → "drop" (released) → "locked" or back to "idle".
+/// A piece let go where it was pressed (<see cref="DragGame.IsTap"/>) was only tapped: it goes
+/// back as it was, "idle", and nothing counts.
 /// </summary>
 public sealed class JigsawPiece : Behaviour
 {
@@ -25,6 +27,9 @@ public sealed class JigsawPiece : Behaviour
     /// <summary>The piece's position when the scene starts.</summary>
     public Vector3 startPost;
 
+    Vector2 pressedAt;
+    Vector3 positionBefore, scaleBefore;
+
     static Root R => Root.instance!;
 
     protected override void Start() => startPost = transform.position;
@@ -40,6 +45,9 @@ public sealed class JigsawPiece : Behaviour
     {
         if (pieceStatus != "idle") return;
         R.playSfx("button");
+        pressedAt = DragGame.PointerOnScreen();
+        positionBefore = transform.position;
+        scaleBefore = transform.localScale;
         transform.localScale = PickUpScale;
         pieceStatus = "drag";
     }
@@ -47,6 +55,13 @@ public sealed class JigsawPiece : Behaviour
     protected override void OnMouseUp()
     {
         if (pieceStatus != "drag") return;
+        if (DragGame.IsTap(pressedAt, DragGame.PointerOnScreen()))
+        {
+            transform.position = positionBefore;
+            transform.localScale = scaleBefore;
+            pieceStatus = "idle";
+            return;
+        }
         StartCoroutine(ReturnCheck());
         pieceStatus = "drop";
     }
