@@ -9,7 +9,10 @@ public static class AcakKataChild
     public const string Scene = SceneNames.GameAcakKata;
     const string Tiles = "Canvas/PlayArea/Tombol";
 
-    /// <summary>Starts the game directly at the level, with the named vehicle's word on it.</summary>
+    /// <summary>
+    /// Starts the game directly at the level, with the named vehicle's word on it. The run's ten
+    /// words are played shortest first, so the order given the game holds that word at all ten.
+    /// </summary>
     public static HeadlessApp OpenAt(string word, int level = 1)
     {
         // Anywhere but the game itself, so that nothing is heard of a level that is not the one asked for.
@@ -17,14 +20,16 @@ public static class AcakKataChild
         var root = GameApp.Root;
         var vehicle = Array.IndexOf(VehicleCatalogue.Names.ToArray(), word);
         Assert.True(vehicle >= 0, $"'{word}' is no vehicle");
-        var order = Enumerable.Range(0, 26).Where(i => i != vehicle).ToList();
-        order.Insert(level, vehicle);
-        root.noAcakGambar = order;
+        root.noAcakGambar = OnEveryLevel(vehicle);
         root.tingkat = level;
         app.Runtime.LoadSceneNow(Scene);
         app.RunFor(1);
         return app;
     }
+
+    /// <summary>A picture order of the right size whose ten played positions all hold the vehicle.</summary>
+    public static List<int> OnEveryLevel(int vehicle) =>
+        Enumerable.Range(0, 26).Select(i => i is >= 1 and <= 10 ? vehicle : (vehicle + i) % 26).ToList();
 
     public static GameObject[] AllTiles(this HeadlessApp app) =>
         Enumerable.Range(0, 16).Select(b => app.Get($"{Tiles}/Tombol{b}")).ToArray();

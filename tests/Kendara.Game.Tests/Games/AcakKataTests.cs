@@ -39,7 +39,7 @@ public sealed class AcakKataTests
         var root = GameApp.Root;
         for (var v = 0; v < 26; v++)
         {
-            root.noAcakGambar = Enumerable.Range(0, 26).Select(i => (v + 25 + i) % 26).ToList();
+            root.noAcakGambar = AcakKataChild.OnEveryLevel(v);
             root.tingkat = 1;
             app.Runtime.LoadSceneNow(AcakKataChild.Scene);
             app.RunFor(1.2);
@@ -163,12 +163,66 @@ public sealed class AcakKataTests
         }
 
         Assert.Equal(10, words.Distinct().Count());
-        Assert.Equal(GameApp.Root.noAcakGambar!.Skip(1).Take(10).Select(i => VehicleCatalogue.Names[i]), words);
+        // The ten of the order's positions 1 to 10, shortest first.
+        Assert.Equal(GameApp.Root.noAcakGambar!.Skip(1).Take(10).Select(i => VehicleCatalogue.Names[i]).Order(), words.Order());
+        Assert.Equal(words.OrderBy(w => w.Length), words);
         Assert.False(app.IsOpen("AnimBox"));
         Assert.True(app.IsOpen("EndBox"));
         Assert.Equal(new ScreenDriver.EndBoxReading(98, 98, 3), app.EndBox());
         Assert.Equal(98, PlayerPrefs.GetInt("BestScoreAcakKata"));
         app.RunFor(3);
         Assert.Equal(AcakKataChild.Scene, app.Scene);
+    }
+
+    [Fact]
+    public void A_word_is_never_dealt_already_spelled_over_many_deals()
+    {
+        // "BUS" has the fewest orders of all (six), so one deal in six would spell it.
+        using var app = AcakKataChild.OpenAt("BUS");
+        for (var deal = 0; deal < 80; deal++)
+        {
+            Assert.Equal("BUS", app.Word());
+            var dealt = string.Concat(app.ShownTiles().Select(AcakKataChild.Letter));
+            Assert.Equal("BSU", string.Concat(dealt.Order()));
+            Assert.NotEqual("BUS", dealt);
+            app.Runtime.LoadSceneNow(AcakKataChild.Scene);
+            app.RunFor(0.1);
+        }
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    [InlineData(6)]
+    public void Words_grow_with_the_level_and_a_run_starts_with_one_of_its_shortest(int seed)
+    {
+        using var app = GameApp.Start(SceneNames.PilihPermainan, seed);
+        app.TapPath("Canvas/Acak Kata");
+        app.RunFor(GameApp.Fade);
+        var ten = GameApp.Root.noAcakGambar!.Skip(1).Take(10).Select(i => VehicleCatalogue.Names[i]).ToList();
+        var lengths = new List<int>();
+        for (var level = 1; level <= 10; level++)
+        {
+            Assert.Equal($"LEVEL {level} / 10", app.LevelLabel());
+            lengths.Add(app.ShownTiles().Length);
+            Assert.Equal(app.Word().Length, lengths[^1]);
+            app.SpellWord();
+        }
+        Assert.Equal(lengths.Order(), lengths);
+        Assert.Equal(ten.Min(w => w.Length), lengths[0]);
+        Assert.Equal(ten.Max(w => w.Length), lengths[^1]);
+    }
+
+    [Fact]
+    public void Words_of_one_length_keep_the_random_order_among_them()
+    {
+        // Positions 1 to 10: SEPEDA, BUS, ANDONG, TRUK, ANGKOT, MOBIL, PERAHU, DELMAN, HELIKOPTER, BAJAY.
+        var played = new[] { 0, 23, 7, 1, 25, 2, 19, 20, 8, 9, 3 };
+        var order = played.Concat(Enumerable.Range(0, 26).Except(played)).ToList();
+        var words = AcakKataGameController.LevelWords(order, VehicleCatalogue.Names).Select(i => VehicleCatalogue.Names[i]).ToArray();
+        Assert.Equal(new[] { "BUS", "TRUK", "MOBIL", "BAJAY", "SEPEDA", "ANDONG", "ANGKOT", "PERAHU", "DELMAN", "HELIKOPTER" }, words);
     }
 }

@@ -3,7 +3,9 @@ namespace Kendara.Game;
 /// <summary>
 /// Acak Kata: the vehicle's picture above its name's letters on shuffled buttons. The child taps
 /// the letters in the order of the name, a space being a tile of its own; each right letter
-/// moves into the written word. Each load of the scene builds level <c>Root.tingkat</c>.
+/// moves into the written word. Each load of the scene builds level <c>Root.tingkat</c>. The ten
+/// words of a run are those at positions 1 to 10 of the picture order, played shortest first, and
+/// the letters are never dealt in the order of the word.
 /// </summary>
 public sealed class AcakKataGameController : GameShell
 {
@@ -39,7 +41,8 @@ public sealed class AcakKataGameController : GameShell
         if (Tertulis != null) Tertulis.text = "";
         jawabanGambar = R.GambarIntro;
         if (R.tingkat == 1) R.playSfx("acak kata");
-        gambar = PictureOrder()[R.tingkat];
+        var words = LevelWords(PictureOrder(), R.kumpulanNamaNama);
+        gambar = words[Math.Clamp(R.tingkat, 1, words.Length) - 1];
         soal = R.kumpulanNamaNama[gambar];
         foreach (var ch in soal)
         {
@@ -47,7 +50,10 @@ public sealed class AcakKataGameController : GameShell
             hurufSoalAcak.Add(ch.ToString());
         }
         if (soal.Length is >= MinLetters and <= MaxLetters) InterfaceAnim?.Play("Tombol" + soal.Length);
-        AcakHuruf();
+        // A deal that already spells the word is solved by tapping from left to right without
+        // looking; a word of one repeated letter is the only one that cannot be dealt otherwise.
+        do AcakHuruf();
+        while (hurufSoalAcak.Distinct().Count() > 1 && hurufSoalAcak.SequenceEqual(hurufSoalNonAcak));
         for (var b = 0; b < soal.Length && b < Button.Length; b++)
         {
             var label = Button[b].GetComponentInChildren<Text>(true);
@@ -56,6 +62,14 @@ public sealed class AcakKataGameController : GameShell
         if (QuestionPicture() is { } picture && gambar < jawabanGambar.Length) picture.sprite = jawabanGambar[gambar];
         R.showBannerAd();
     }
+
+    /// <summary>
+    /// The catalogue index of each level's vehicle: the ten at positions 1 to 10 of the picture
+    /// order, shortest name first, so the words grow with the level; names of one length keep
+    /// the order's random sequence.
+    /// </summary>
+    public static int[] LevelWords(IReadOnlyList<int> order, IReadOnlyList<string> names) =>
+        order.Skip(1).Take(10).OrderBy(i => names[i].Length).ToArray();
 
     /// <summary>The image among the question object's children (its own image is the frame around it).</summary>
     Image? QuestionPicture()
