@@ -53,7 +53,14 @@ public sealed class GameManager2 : Behaviour
         set => first.Value = value;
     }
 
+    /// <summary>
+    /// Every shape is connected and the level is ending: the finished board stays as it is
+    /// through the wait, the praise and the next level's load.
+    /// </summary>
+    bool won;
+
     public bool Interactable => interactable;
+    public bool Won => won;
     public bool EnableDragging => enableDragging;
     public Shape2? PreviousShape => previousShape;
     public Shape2? CurrentShape => currentShape;
@@ -173,7 +180,11 @@ public sealed class GameManager2 : Behaviour
 
         shape.mainkanSuaraHuruf();
         previousShape.connected = shape.connected = true;
-        if (MatchingCompleted() && doneSFX != null) StartCoroutine(ResumeWin());
+        if (MatchingCompleted() && doneSFX != null)
+        {
+            won = true;
+            StartCoroutine(ResumeWin());
+        }
 
         if (linePrefab != null)
         {
@@ -238,9 +249,10 @@ public sealed class GameManager2 : Behaviour
         else menjodohkanGameController.ShowEndBox();
     }
 
-    /// <summary>Removes every connection line and disconnects every shape.</summary>
+    /// <summary>Removes every connection line and disconnects every shape; a won board is kept.</summary>
     public void CleanScreen()
     {
+        if (won) return;
         foreach (var line in GameObject.FindGameObjectsWithTag(LineTag)) Object.Destroy(line);
         foreach (var s in Object.FindObjectsOfType<Shape2>()) s.Reset();
         previousShape = currentShape = null;

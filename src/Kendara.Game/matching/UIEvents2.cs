@@ -18,9 +18,10 @@ public sealed class UIEvents2 : Behaviour
 
     public void RestartClickEvent() => Load(SceneManager.GetActiveScene().name);
 
-    /// <summary>Stops the board and opens the clearing dialog.</summary>
+    /// <summary>Stops the board and opens the clearing dialog; a won board has nothing to clear.</summary>
     public void ShowTrashConfirmDialog()
     {
+        if (GameManager2.instance is { Won: true }) return;
         GameManager2.instance?.DisableGameManager();
         GameObject.Find(TrashDialogName)?.GetComponent<ConfirmDialog2>()?.Show();
     }

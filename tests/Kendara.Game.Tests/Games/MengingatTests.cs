@@ -173,4 +173,34 @@ public sealed class MengingatTests
         Assert.Equal(("LEVEL 1 / 10", "Kesalahan : 0"), (app.LevelLabel(), app.MistakeLabel()));
         Assert.Equal(4, app.Cards().Length);
     }
+
+    [Fact]
+    public void The_help_box_stays_above_the_red_flash_of_a_mistake()
+    {
+        using var app = MengingatChild.OpenAt(3);
+        var faces = app.Remember();
+        app.WaitForFaceDown();
+        var help = app.Get("Canvas/HelpBox").transform;
+        var flash = app.Get("Canvas/Blink").transform;
+
+        // A wrong pair, and the help opened while the cards wait to turn back.
+        var wrong = MengingatChild.WrongPair(faces);
+        app.TapCard(wrong.Item1);
+        app.TapCard(wrong.Item2);
+        app.TapPath("Canvas/Help");
+        app.RunFor(MengingatChild.Attempt);
+        Assert.Equal(1, GameApp.Root.kesalahan);
+        Assert.True(app.AnimatorAt("Canvas/Blink").InState("Blink"));
+        Assert.True(help.GetSiblingIndex() > flash.GetSiblingIndex());
+        app.TapPath("Canvas/HelpBox/Card/Close");
+        Assert.False(app.IsOpen("HelpBox"));
+
+        // A second mistake, the help opened while its flash still shows.
+        app.TapCard(wrong.Item1);
+        app.TapCard(wrong.Item2);
+        app.RunFor(MemoryGameController.CompareSeconds + 0.05);
+        Assert.Equal(2, GameApp.Root.kesalahan);
+        app.TapPath("Canvas/Help");
+        Assert.True(help.GetSiblingIndex() > flash.GetSiblingIndex());
+    }
 }

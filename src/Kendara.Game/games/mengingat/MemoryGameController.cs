@@ -135,6 +135,17 @@ public sealed class MemoryGameController : GameShell
         R.RequestBannerAd();
     }
 
+    /// <summary>
+    /// A mistake brings the red flash to the front so that it is seen over the cards; a help box
+    /// the child has open stays above it, including one opened while a flash still shows.
+    /// </summary>
+    protected override void LateUpdate()
+    {
+        if (HelpBox == null || !HelpBox.activeSelf || BlinkBox == null) return;
+        if (BlinkBox.transform.parent == HelpBox.transform.parent && BlinkBox.transform.GetSiblingIndex() > HelpBox.transform.GetSiblingIndex())
+            HelpBox.transform.SetAsLastSibling();
+    }
+
     /// <summary>Makes the given cards and their animation controllers the current board.</summary>
     public void SetUpButtonsAndAnimators(List<Button> buttons, List<Animator> animators)
     {

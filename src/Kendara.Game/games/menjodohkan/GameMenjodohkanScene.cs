@@ -18,8 +18,17 @@ public static class GameMenjodohkanScene
     public const int FirstLineOrder = -10000;
     const int ArrowOrder = -5;
     const float LineWidth = 0.22f;
-    const float RowPitch = 145;
-    const float TopRow = 176;
+    /// <summary>
+    /// Rows of the columns: each picture's touch area is <see cref="PictureSize"/> tall, so
+    /// <see cref="RowGap"/> is left clear between two rows and a line that passes a neighbour's
+    /// edge does not count as reaching it.
+    /// </summary>
+    public const float RowPitch = 160;
+    public const float RowGap = RowPitch - PictureHeight;
+    const float PictureHeight = 140;
+    public static readonly Vector2 PictureSize = new(160, PictureHeight);
+    public static readonly Vector2 NameSize = new(520, 112);
+    const float TopRow = 196;
 
     /// <summary>Ink colours of the pencils, in the order they lie in the tray.</summary>
     public static readonly (string sprite, Color color)[] PencilInks =
@@ -133,7 +142,7 @@ public static class GameMenjodohkanScene
 
     static Shape2 NameShape(RectTransform group, int k, float y)
     {
-        var size = new Vector2(520, 112);
+        var size = NameSize;
         var shape = Shape(group, "Kiri" + (k + 1), new Vector2(-220, y), size, new Vector2(1, 0.5f), "kiri", k);
         GameChrome.Banner(shape.transform, "Card", "pill_white", Vector2.zero, size);
         shape.textShow = Ui.Label(shape.transform, "Text", "", 50, new Vector2(-14, 0), new Vector2(440, 110));
@@ -143,11 +152,10 @@ public static class GameMenjodohkanScene
 
     static Shape2 PictureShape(RectTransform group, int k, float y)
     {
-        var size = new Vector2(160, 150);
-        var shape = Shape(group, "Kanan" + (k + 1), new Vector2(280, y), size, new Vector2(0, 0.5f), "kanan", k);
-        var frame = Ui.Image(shape.transform, "Border", "frame", Vector2.zero, new Vector2(150, 150));
+        var shape = Shape(group, "Kanan" + (k + 1), new Vector2(280, y), PictureSize, new Vector2(0, 0.5f), "kanan", k);
+        var frame = Ui.Image(shape.transform, "Border", "frame", Vector2.zero, new Vector2(PictureHeight, PictureHeight));
         frame.preserveAspect = false;
-        Ui.Image(frame.transform, "Picture", "pic" + (k + 1), Vector2.zero, new Vector2(128, 128));
+        Ui.Image(frame.transform, "Picture", "pic" + (k + 1), Vector2.zero, new Vector2(PictureHeight - 22, PictureHeight - 22));
         shape.imageShow = frame.transform.Find("Picture")!.gameObject;
         Connector(shape.transform, Pin.Left);
         return shape;

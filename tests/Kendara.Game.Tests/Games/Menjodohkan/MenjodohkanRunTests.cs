@@ -1,3 +1,5 @@
+using Kendara.Game.Scenes;
+
 namespace Kendara.Game.Tests.Games.Menjodohkan;
 
 /// <summary>Menjodohkan as a run of ten boards: the hub tile, the title prompt, the level bases, clearing and the end box.</summary>
@@ -96,6 +98,63 @@ public sealed class MenjodohkanRunTests
         // The cleared board plays on to its end.
         app.Solve();
         Assert.Equal(3, GameApp.Root.tingkat);
+    }
+
+    [Fact]
+    public void The_clear_button_does_nothing_once_the_board_is_finished()
+    {
+        using var app = MatchingChild.OpenLevel(baseVehicle: 3, level: 4);
+        while (app.Names().Any(s => !s.connected)) app.Connect(app.OpenName());
+        var dialog = app.Get("Canvas/TrashConfirmDialog").GetComponent<ConfirmDialog2>()!;
+
+        // During the wait before the praise: no dialog, and the lines stay.
+        app.RunFor(0.3);
+        app.TapPath("Board/Trash");
+        app.RunFor(0.3);
+        Assert.False(dialog.visible);
+        Assert.Equal(GameMenjodohkanScene.Pairs, app.Lines().Length);
+        Assert.All(app.Names().Concat(app.Pictures()), s => Assert.True(s.connected));
+        // Even a clearing asked for another way keeps the finished board.
+        app.Board().CleanScreen();
+        Assert.Equal(GameMenjodohkanScene.Pairs, app.Lines().Length);
+
+        app.WaitForPraise();
+        Assert.Equal(5, GameApp.Root.tingkat);
+        Assert.Equal(GameMenjodohkanScene.Pairs, app.Lines().Length);
+        app.RunFor(MatchingChild.WinAndReload);
+        Assert.Equal("LEVEL 5 / 10", app.LevelLabel());
+    }
+
+    [Fact]
+    public void A_gap_lies_between_the_rows_and_a_line_along_it_grazes_no_neighbour()
+    {
+        using var app = MatchingChild.OpenLevel(baseVehicle: 8);
+        foreach (var column in new[] { app.Pictures(), app.Names() })
+        {
+            var rects = column.Select(s => ScreenRect(app, s)).OrderByDescending(r => r.y).ToArray();
+            for (var k = 1; k < rects.Length; k++)
+                Assert.True(rects[k - 1].yMin - rects[k].yMax >= 16, $"rows {k} and {k + 1} are {rects[k - 1].yMin - rects[k].yMax} px apart");
+        }
+
+        // From each name, a line that slides along the gap beside its picture's row before it
+        // goes in: it runs a few pixels from the neighbour's edge and is still no mistake.
+        foreach (var name in app.Names().OrderByDescending(s => s.transform.position.y).ToArray())
+        {
+            var picture = ScreenRect(app, app.PictureFor(name));
+            var above = picture.yMax + GameMenjodohkanScene.RowGap / 2;
+            var start = app.DotOf(name);
+            app.DragAlong(new[] { start, new Vector2(picture.xMin - 60, above), new Vector2(picture.xMax - 10, above), picture.center });
+            Assert.True(name.connected, MatchingChild.NameOn(name));
+        }
+        Assert.Equal(0, GameApp.Root.kesalahan);
+    }
+
+    static Rect ScreenRect(HeadlessApp app, Component shape)
+    {
+        var rt = (RectTransform)shape.transform;
+        var a = Camera.main.WorldToScreenPoint(rt.localToWorldMatrix.Apply(rt.rect.min));
+        var b = Camera.main.WorldToScreenPoint(rt.localToWorldMatrix.Apply(rt.rect.max));
+        return Rect.MinMaxRect(Math.Min(a.x, b.x), Math.Min(a.y, b.y), Math.Max(a.x, b.x), Math.Max(a.y, b.y));
     }
 
     [Fact]
