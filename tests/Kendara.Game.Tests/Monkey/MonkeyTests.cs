@@ -2,7 +2,7 @@ namespace Kendara.Game.Tests.Monkey;
 
 /// <summary>
 /// The monkey on every registered scene. In the suite each scene gets one seed and a short play;
-/// a soak sets longer plays and more seeds through the environment (see the README):
+/// a soak sets longer plays and more seeds through the environment (see docs/testing.md):
 /// <c>KENDARA_MONKEY_SECONDS</c> (simulated seconds a play, default 60), <c>KENDARA_MONKEY_SEEDS</c>
 /// (seeds a scene, default 1), <c>KENDARA_MONKEY_SCENE</c> and <c>KENDARA_MONKEY_SEED</c> to replay one.
 /// </summary>
