@@ -28,7 +28,7 @@ public sealed class DesktopHost : IDisposable
     bool drawPending;
     DrawList? overlay;
     Scene? shownScene;
-    int sceneChanges;
+    int sceneChanges, idleLogged;
     readonly PosixSignalRegistration? sigterm;
     Runtime? runtime;
     Viewport viewport;
@@ -177,7 +177,16 @@ public sealed class DesktopHost : IDisposable
     }
 
     /// <summary>Instead of drawing a frame that would look the same: waits for input or the engine's next due work.</summary>
-    public void Wait() => pacer.Wait(textures.Loading || fonts.Loading ? 0 : Runtime.SecondsUntilDue(), input);
+    public void Wait()
+    {
+        // Said once a scene, when its picture first holds still: what a watcher waits for before touching it.
+        if (pacer.Still && idleLogged != sceneChanges)
+        {
+            idleLogged = sceneChanges;
+            Log($"idle: {Runtime.ActiveScene.name}");
+        }
+        pacer.Wait(textures.Loading || fonts.Loading ? 0 : Runtime.SecondsUntilDue(), input);
+    }
 
     /// <summary>
     /// Draws the frame (call between BeginDrawing and EndDrawing), whole or only where it

@@ -51,6 +51,9 @@ public sealed class FramePacer
     /// <summary>The last command that changed (see <see cref="DrawnFrame.LastChanged"/>).</summary>
     public int LastChanged => shown.LastChanged;
 
+    /// <summary>Whether the picture held still at the last look (nothing visible changed).</summary>
+    public bool Still => !changing;
+
     /// <summary>Makes the next frame be drawn whatever it shows.</summary>
     public void Repaint() => shown.Invalidate();
 

@@ -28,10 +28,9 @@ public class InputWindowTests
         try
         {
             using var host = new LiveHost("--scene", "PilihPermainan", "--data-dir", data, "--mute", "--no-ads");
-            host.WaitFor("scene: PilihPermainan");
+            // The hub's tiles have landed and the host sleeps between frames when the click comes.
+            host.WaitForIdle("PilihPermainan");
             host.Window();
-            // The hub's tiles have landed and the host idles before the click, even on a busy machine.
-            Thread.Sleep(2500);
             host.InstantClick(tile);
             host.WaitFor("scene: GameTebakNama", 20);
             Assert.Equal(0, host.Stop());

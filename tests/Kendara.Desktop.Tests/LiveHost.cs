@@ -5,8 +5,8 @@ namespace Kendara.Desktop.Tests;
 
 /// <summary>
 /// The host running in its window, played with xdotool like a person at the mouse: the test
-/// waits for lines of its output (every scene load is logged), clicks at reference points of
-/// the 1920×1080 screen design, and ends it.
+/// waits for lines of its output (every scene load is logged, and the first moment each scene
+/// holds still), clicks at reference points of the 1920×1080 screen design, and ends it.
 /// </summary>
 public sealed class LiveHost : IDisposable
 {
@@ -40,17 +40,26 @@ public sealed class LiveHost : IDisposable
     public bool HasExited => process.HasExited;
     public int ExitCode => process.ExitCode;
 
-    /// <summary>Waits until the output holds the text; fails with the output so far when it never comes.</summary>
-    public void WaitFor(string text, double seconds = 60)
+    /// <summary>
+    /// Waits until the output has a line with the text on it (or <paramref name="times"/> such
+    /// lines: a scene loaded again); fails with the output so far when they never come.
+    /// </summary>
+    public void WaitFor(string text, double seconds = 60, int times = 1)
     {
         var until = DateTime.UtcNow.AddSeconds(seconds);
-        while (!Output.Contains(text, StringComparison.Ordinal))
+        while (Count(text) < times)
         {
             if (process.HasExited) Assert.Fail($"the host exited ({process.ExitCode}) before printing '{text}': {Output}");
             if (DateTime.UtcNow > until) Assert.Fail($"the host did not print '{text}' within {seconds} s: {Output}");
             Thread.Sleep(50);
         }
     }
+
+    /// <summary>How many lines of the output so far hold the text.</summary>
+    public int Count(string text) => Output.Split('\n').Count(l => l.Contains(text, StringComparison.Ordinal));
+
+    /// <summary>Waits until the scene has loaded and its picture first holds still (the host logs "idle: NAME").</summary>
+    public void WaitForIdle(string scene, double seconds = 60) => WaitFor("idle: " + scene, seconds);
 
     /// <summary>The game window's X id, once it shows (the host shows it after drawing its first frame).</summary>
     public string Window() => Xdotool("search", "--sync", "--onlyvisible", "--name", "^" + DesktopHost.Title + "$").Split('\n')[0].Trim();

@@ -18,26 +18,28 @@ public class MenjodohkanWindowTests
         return (names, pictures);
     }
 
-    static int Spoken(LiveHost host) => host.Output.Split('\n').Count(l => l.Contains("spoke kanan", StringComparison.Ordinal));
-
     [WindowFact("xdotool")]
-    public void A_line_drawn_with_the_mouse_from_a_name_to_its_picture_connects_them()
+    public void Lines_drawn_with_the_mouse_from_each_name_to_its_picture_solve_the_level()
     {
         var (names, pictures) = Rows();
         var data = Directory.CreateTempSubdirectory("kendara-lines-").FullName;
         try
         {
             using var host = new LiveHost("--scene", SceneNames.GameMenjodohkan, "--data-dir", data, "--mute", "--no-ads");
-            host.WaitFor("scene: " + SceneNames.GameMenjodohkan);
-            Thread.Sleep(1800);
-            // The child does not know which picture it is: it tries them from the top until one takes the line.
-            foreach (var picture in pictures)
+            host.WaitForIdle(SceneNames.GameMenjodohkan);
+            // The child does not know which picture is whose: from each name it tries the pictures
+            // from the top. A wrong line goes back, a line to a picture already taken is refused,
+            // and only the right ones stay; once all four stay the level is won and the next one loads.
+            var won = () => host.Count("scene: " + SceneNames.GameMenjodohkan) > 1;
+            foreach (var name in names)
             {
-                host.Drag(names[0], picture);
-                if (Spoken(host) > 0) break;
+                foreach (var picture in pictures)
+                {
+                    if (won()) break;
+                    host.Drag(name, picture);
+                }
             }
-            Thread.Sleep(300);
-            Assert.Equal(1, Spoken(host));
+            host.WaitFor("scene: " + SceneNames.GameMenjodohkan, times: 2);
             Assert.Equal(0, host.Stop());
         }
         finally

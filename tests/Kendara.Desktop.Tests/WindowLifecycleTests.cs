@@ -13,7 +13,7 @@ public sealed class WindowLifecycleTests : IDisposable
     [WindowFact("xdotool")]
     public void The_window_first_appears_at_its_final_size_and_place()
     {
-        using var host = new LiveHost("--scene", "Menu", "--data-dir", data, "--mute", "--no-ads");
+        using var host = new LiveHost("--scene", "PilihPermainan", "--data-dir", data, "--mute", "--no-ads");
         string? window = null;
         for (var i = 0; i < 1500 && window == null && !host.HasExited; i++)
         {
@@ -28,8 +28,8 @@ public sealed class WindowLifecycleTests : IDisposable
         }
         Assert.False(string.IsNullOrEmpty(window), "the window never appeared: " + host.Output);
         var first = LiveHost.Geometry(window!);
-        host.WaitFor("scene: Menu");
-        Thread.Sleep(1000);
+        // Shown, drawn and holding still: the window is still where it first appeared.
+        host.WaitForIdle("PilihPermainan");
         // The 1920×1080 test screen: three quarters of its width, 16:9, centred.
         Assert.Equal((240, 135, 1440, 810), first);
         Assert.Equal(first, LiveHost.Geometry(window!));
@@ -42,9 +42,7 @@ public sealed class WindowLifecycleTests : IDisposable
     public void A_window_the_display_takes_away_is_logged_saved_and_exits_zero(string how)
     {
         using var host = new LiveHost("--scene", "PilihPermainan", "--data-dir", data, "--mute", "--no-ads");
-        host.WaitFor("scene: PilihPermainan");
-        host.Window();
-        Thread.Sleep(500);
+        host.WaitForIdle("PilihPermainan");
         LiveHost.Xdotool(how, host.Window());
         Assert.Equal(0, host.WaitForExit());
         var log = File.ReadAllText(Path.Combine(data, Logger.FileName));

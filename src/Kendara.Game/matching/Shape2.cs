@@ -87,7 +87,6 @@ public sealed class Shape2 : Behaviour, IKeyboardLineStart
                 if (ShownImage()?.sprite is { } sprite) R.playNamaObjek(sprite.name);
                 break;
         }
-        Debug.Log("Shape " + name + " spoke " + jenis);
     }
 
     public void Reset()

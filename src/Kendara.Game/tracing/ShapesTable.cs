@@ -78,7 +78,7 @@ public sealed class ShapesTable : Behaviour
 
         if (collectedStarsText != null)
             collectedStarsText.text = collectedStars.ToString(CultureInfo.InvariantCulture) + "/" + (n * 3).ToString(CultureInfo.InvariantCulture);
-        Debug.Log(n == 0 ? "There are no Shapes found" : "New shapes have been created");
+        if (n == 0) Debug.LogWarning("There are no Shapes found");
         loading?.SetActive(false);
         pointersParent?.gameObject.SetActive(true);
         groupsParent?.gameObject.SetActive(true);
