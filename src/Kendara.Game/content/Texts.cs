@@ -72,6 +72,19 @@ public static class Texts
             "Terima kasih sudah bermain!",
         ["levels.title"] = "Pilih Level",
         ["game1.title"] = "Permainan",
+
+        // What every game shares, and the questions of the picking games.
+        ["chrome.mistakes"] = "Kesalahan : {0}",
+        ["chrome.praise"] = "Hebat!",
+        ["chrome.help"] = "Cara Bermain",
+        ["chrome.end"] = "Selesai!",
+        ["chrome.score"] = "Skor",
+        ["chrome.best"] = "Terbaik",
+        ["chrome.again"] = "Main Lagi",
+        ["chrome.menu"] = "Menu",
+        ["tebakNama.question"] = "Yang Manakah {0} ?",
+        ["tebakSuara.question"] = "Manakah yang bersuara ?",
+        ["mencocokkan.question"] = "Tariklah Gambar {0} Ke Dalam Bayangan",
     };
 
     public static readonly IReadOnlyDictionary<string, string> English = new Dictionary<string, string>
@@ -134,6 +147,18 @@ public static class Texts
             "Thank you for playing!",
         ["levels.title"] = "Choose a Level",
         ["game1.title"] = "Games",
+
+        ["chrome.mistakes"] = "Mistakes : {0}",
+        ["chrome.praise"] = "Well Done!",
+        ["chrome.help"] = "How to Play",
+        ["chrome.end"] = "Finished!",
+        ["chrome.score"] = "Score",
+        ["chrome.best"] = "Best",
+        ["chrome.again"] = "Play Again",
+        ["chrome.menu"] = "Menu",
+        ["tebakNama.question"] = "Which one is the {0}?",
+        ["tebakSuara.question"] = "Which one sounds like this?",
+        ["mencocokkan.question"] = "Drag the {0} into its shadow",
     };
 
     /// <summary>The table of a language (anything but English is Indonesian).</summary>

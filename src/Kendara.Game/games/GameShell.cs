@@ -51,7 +51,7 @@ public abstract class GameShell : Behaviour
     public int TotalSkor => totalSkor;
 
     public string LevelLabel => Settings.LevelPrefix + R.tingkat + Settings.LevelSuffix;
-    public static string MistakeLabel(int kesalahan) => "Kesalahan : " + kesalahan;
+    public static string MistakeLabel(int kesalahan) => Texts.Format("chrome.mistakes", kesalahan);
 
     /// <summary>
     /// Root's picture order. The hub builds it before it opens a game; a game started directly
@@ -128,7 +128,6 @@ public abstract class GameShell : Behaviour
             }
             case PraiseForm.Plain:
             {
-                // Praises 5 to 8 belong to the English voice, which has no clips: nothing is heard.
                 if (R.noBahasa == 1) R.pujianSfx(Random.Range(1, 5));
                 else if (R.noBahasa == 2) R.pujianSfx(Random.Range(5, 9));
                 OpenInFront(AnimBox);

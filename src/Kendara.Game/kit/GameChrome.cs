@@ -100,7 +100,7 @@ public sealed class GameChrome
     {
         var (box, card) = Ui.Box(canvas, "AnimBox", "box_praise", new Vector2(1000, 720));
         shell.AnimBox = box;
-        Ui.Title(card, "Header", "Hebat!", 72, new Vector2(0, -40), new Vector2(900, 100), Pin.Top);
+        Ui.Title(card, "Header", "chrome.praise", 72, new Vector2(0, -40), new Vector2(900, 100), Pin.Top);
         switch (shell.Settings.Praise)
         {
             case PraiseForm.Mascot:
@@ -130,8 +130,8 @@ public sealed class GameChrome
         var (box, card) = Ui.Box(canvas, "HelpBox", "box_help", new Vector2(1200, 760));
         shell.HelpBox = box;
         box.AddComponent<BackCloses>().close = shell.HelpBoxBackPress;
-        Ui.Title(card, "Header", "Cara Bermain", 68, new Vector2(0, -38), new Vector2(1000, 100), Pin.Top);
-        var words = Resources.LoadClip(helpSound).words ?? "";
+        Ui.Title(card, "Header", "chrome.help", 68, new Vector2(0, -38), new Vector2(1000, 100), Pin.Top);
+        var words = Resources.LoadClip(Language.ClipKey(helpSound)).words ?? "";
         var text = Ui.Label(card, "Text", words, 50, new Vector2(0, 135), new Vector2(1040, 150), bold: false);
         text.wrap = true;
 
@@ -145,7 +145,7 @@ public sealed class GameChrome
     {
         var (box, card) = Ui.Box(canvas, "EndBox", "box_end", new Vector2(1100, 860));
         shell.EndBox = box;
-        Ui.Title(card, "Header", "Selesai!", 72, new Vector2(0, -40), new Vector2(900, 100), Pin.Top);
+        Ui.Title(card, "Header", "chrome.end", 72, new Vector2(0, -40), new Vector2(900, 100), Pin.Top);
 
         // The card has three dashed star slots; the lit stars land on them.
         var stars = Ui.Rect(card, "Stars", new Vector2(0, 115), new Vector2(700, 220));
@@ -157,15 +157,15 @@ public sealed class GameChrome
         };
         shell.Bintang = GameAnims.Stars(stars, lit);
 
-        Ui.Label(card, "ScoreLabel", "Skor", 46, new Vector2(-230, -40), new Vector2(400, 70), bold: false);
+        Ui.Label(card, "ScoreLabel", "chrome.score", 46, new Vector2(-230, -40), new Vector2(400, 70), bold: false);
         shell.EndScore = Ui.Label(card, "Score", "", 100, new Vector2(-230, -125), new Vector2(400, 120));
-        Ui.Label(card, "BestLabel", "Terbaik", 46, new Vector2(230, -40), new Vector2(400, 70), bold: false);
+        Ui.Label(card, "BestLabel", "chrome.best", 46, new Vector2(230, -40), new Vector2(400, 70), bold: false);
         shell.EndBest = Ui.Label(card, "Best", "", 100, new Vector2(230, -125), new Vector2(400, 120));
 
         Ui.Button(card, "Continue", "pill_green", new Vector2(-230, 110), new Vector2(420, 130), shell.EndBoxContinuePress,
-            Pin.Bottom, "Main Lagi", 56);
+            Pin.Bottom, "chrome.again", 56);
         Ui.Button(card, "Menu", "pill_orange", new Vector2(230, 110), new Vector2(420, 130), shell.EndBoxMenuPress,
-            Pin.Bottom, "Menu", 56);
+            Pin.Bottom, "chrome.menu", 56);
     }
 
     public static readonly Vector2 FrameSize = new(380, 380);

@@ -45,7 +45,7 @@ public static class AcakKataChild
     public static string Word(this HeadlessApp app)
     {
         var key = app.Get("Canvas/PlayArea/Soal/Picture").GetComponent<Image>()!.sprite!.name;
-        return VehicleCatalogue.Names[VehicleCatalogue.NumberOf(key) - 1];
+        return VehicleCatalogue.NamesIn(GameApp.Root.noBahasa)[VehicleCatalogue.NumberOf(key) - 1];
     }
 
     public static GameObject[] TilesShowing(this HeadlessApp app, string letter) =>

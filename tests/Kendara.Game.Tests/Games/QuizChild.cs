@@ -41,13 +41,15 @@ public static class QuizChild
     /// <summary>The picture key of the vehicle asked for, found as a child finds it.</summary>
     public static string Answer(this HeadlessApp app, Quiz quiz) => quiz == Quiz.TebakNama ? ReadName(app) : ListenForSound(app);
 
+    /// <summary>Reads the vehicle's name out of the question, in the language the game is in.</summary>
     static string ReadName(HeadlessApp app)
     {
         var q = app.Question();
-        Assert.StartsWith("Yang Manakah ", q);
-        Assert.EndsWith(" ?", q);
-        var name = q["Yang Manakah ".Length..^" ?".Length];
-        var index = VehicleCatalogue.Names.ToList().IndexOf(name);
+        var template = Texts.Get("tebakNama.question", GameApp.Root.noBahasa).Split("{0}");
+        Assert.StartsWith(template[0], q);
+        Assert.EndsWith(template[1], q);
+        var name = q[template[0].Length..^template[1].Length];
+        var index = VehicleCatalogue.NamesIn(GameApp.Root.noBahasa).ToList().IndexOf(name);
         Assert.True(index >= 0, $"'{name}' is no vehicle");
         return VehicleCatalogue.PictureKey(index);
     }

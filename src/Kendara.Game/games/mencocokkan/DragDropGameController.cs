@@ -34,7 +34,7 @@ public sealed class DragDropGameController : GameShell
         p <= 11 ? new[] { p + 3, p, p + 1, p + 2 } : new[] { p - 2, p - 1, p, p - 3 };
 
     /// <summary>The caption for a vehicle's name.</summary>
-    public static string Caption(string nama) => "Tariklah Gambar " + nama + " Ke Dalam Bayangan";
+    public static string Caption(string nama) => Texts.Format("mencocokkan.question", nama);
 
     protected override void Start()
     {

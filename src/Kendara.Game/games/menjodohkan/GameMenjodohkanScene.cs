@@ -50,10 +50,10 @@ public static class GameMenjodohkanScene
         {
             Background = "bg_menjodohkan",
             Sky = Color.Rgb(255, 214, 150),
-            Help = HelpDemo.LineFromWord(VehicleCatalogue.Names[21], VehicleCatalogue.PictureKey(21)),
+            Help = HelpDemo.LineFromWord(VehicleCatalogue.NamesIn(Language.Current)[21], VehicleCatalogue.PictureKey(21)),
         };
         var chrome = GameChrome.Build<MenjodohkanGameController>(options, null, out var game);
-        if (chrome.Question != null) chrome.Question.text = Resources.LoadClip("menjodohkan").words ?? "";
+        if (chrome.Question != null) chrome.Question.text = Resources.LoadClip(Language.ClipKey("menjodohkan")).words ?? "";
         if (GameObject.Find("Background")?.GetComponentInChildren<SpriteRenderer>() is { } bg) bg.sortingOrder = BackgroundOrder;
 
         var board = Ui.Canvas("Board", BoardOrder);

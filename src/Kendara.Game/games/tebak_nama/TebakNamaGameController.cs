@@ -10,7 +10,7 @@ public sealed class TebakNamaGameController : PictureQuizController
     protected override string Instruction => "tebak nama";
     protected override float AnswerDelay => 1.2f;
     protected override void PlayAnswer(string pictureKey) => R.playNamaObjek(pictureKey);
-    protected override string QuestionText(int catalogueIndex) => "Yang Manakah " + R.kumpulanNamaNama[catalogueIndex] + " ?";
+    protected override string QuestionText(int catalogueIndex) => Texts.Format("tebakNama.question", R.kumpulanNamaNama[catalogueIndex]);
     protected override void AfterLevel() => R.showBannerAd();
 
     protected override void RightAnswer(Button picture)

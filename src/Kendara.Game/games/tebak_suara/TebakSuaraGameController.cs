@@ -18,7 +18,7 @@ public sealed class TebakSuaraGameController : PictureQuizController
     protected override string Instruction => "tebak suara";
     protected override float AnswerDelay => 2;
     protected override void PlayAnswer(string pictureKey) => R.playSuaraObjek(pictureKey);
-    protected override string QuestionText(int catalogueIndex) => "Manakah yang bersuara ?";
+    protected override string QuestionText(int catalogueIndex) => Texts.Get("tebakSuara.question");
 
     protected override void BeforeLevel()
     {
