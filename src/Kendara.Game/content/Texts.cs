@@ -85,6 +85,8 @@ public static class Texts
         ["tebakNama.question"] = "Yang Manakah {0} ?",
         ["tebakSuara.question"] = "Manakah yang bersuara ?",
         ["mencocokkan.question"] = "Tariklah Gambar {0} Ke Dalam Bayangan",
+        ["matching.trashTitle"] = "Hapus Garis",
+        ["matching.trashQuestion"] = "Hapus semua garis?",
     };
 
     public static readonly IReadOnlyDictionary<string, string> English = new Dictionary<string, string>
@@ -159,6 +161,8 @@ public static class Texts
         ["tebakNama.question"] = "Which one is the {0}?",
         ["tebakSuara.question"] = "Which one sounds like this?",
         ["mencocokkan.question"] = "Drag the {0} into its shadow",
+        ["matching.trashTitle"] = "Clear the Lines",
+        ["matching.trashQuestion"] = "Clear all the lines?",
     };
 
     /// <summary>The table of a language (anything but English is Indonesian).</summary>

@@ -44,8 +44,8 @@ public static class MatchingDialogs
         var card = Ui.Image(root, "Card", "box_confirm", Vector2.zero, new Vector2(900, 560));
         card.preserveAspect = false;
         card.raycastTarget = true;
-        Ui.Title(card.transform, "Header", "Hapus Garis", 64, new Vector2(0, -40), new Vector2(800, 100), Pin.Top);
-        Ui.Label(card.transform, "Text", "Hapus semua garis?", 56, new Vector2(0, 40), new Vector2(800, 100));
+        Ui.Title(card.transform, "Header", "matching.trashTitle", 64, new Vector2(0, -40), new Vector2(800, 100), Pin.Top);
+        Ui.Label(card.transform, "Text", "matching.trashQuestion", 56, new Vector2(0, 40), new Vector2(800, 100));
         foreach (var (name, sprite, x) in new[] { ("YesButton", "btn_yes", -170f), ("NoButton", "btn_no", 170f) })
         {
             Button button = null!;
