@@ -5,7 +5,7 @@ using static Kendara.AssetGen.Pictures.Vehicles.Parts;
 
 namespace Kendara.AssetGen.Pictures.Vehicles;
 
-/// <summary>pic2: an andong: a four-wheeled carriage with a roof, pulled by a brown horse; its flat red roof and green box tell it from the delman.</summary>
+/// <summary>pic2: an andong: a four-wheeled carriage with a roof, pulled by a brown horse walking in a red saddle cloth; its flat red roof, green box and four wheels tell it from the delman.</summary>
 internal static class Andong
 {
     public static void Draw(Ink k)
@@ -40,12 +40,13 @@ internal static class Andong
         });
         SpokeWheel(k, 104, 334, 62, Yellow, 10, 12);
         SpokeWheel(k, 254, 348, 48, Yellow, 10, 12);
-        Horse(k, 296, Ground, Brown, DarkBrown);
+        var horse = new HorseLook(Brown, DarkBrown, Gait.Walk, Harness.Blanket);
+        Horses.Draw(k, 296, Ground, horse);
         // reins
         using (var reins = new SKPath())
         {
             reins.MoveTo(380, 236);
-            var bit = HorseBit(296, Ground);
+            var bit = Horses.Bit(296, Ground, horse);
             reins.QuadTo(440, 250, bit.X, bit.Y);
             k.Stroke(reins, DarkBrown, 5);
         }

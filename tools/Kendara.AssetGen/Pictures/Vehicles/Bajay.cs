@@ -15,8 +15,8 @@ internal static class Bajay
     public static void Draw(Ink k)
     {
         GroundShadow(k, 70, 460);
-        // the second rear wheel, peeking out behind
-        Wheel(k, 150, 352, 38);
+        // the far rear wheel, seen apart from the near one, so all three wheels show
+        FarWheel(k, 196, 356, 30);
         // front fork over the single front wheel
         k.Bar(398, 262, 404, 356, 12, DarkGrey);
         using var shell = Ink.PolyPathR(74, 348, 16, 76, 190, 56, 184, 104, 56, 326, 112, 22, 354, 146, 10, 408, 262, 34, 434, 300, 16, 428, 336, 12, 74, 348, 16);
@@ -51,13 +51,14 @@ internal static class Bajay
             Window(k, screen);
         using (var guard = new SKPath())
         {
-            guard.AddArc(new SKRect(356, 312, 456, 412), 200, 120);
+            guard.AddArc(new SKRect(362, 318, 450, 406), 200, 120);
             k.BarPath(guard, 10, Orange);
         }
         Headlight(k, 428, 284, 9, 12);
         Taillight(k, 70, 250, 14, 30);
-        WheelArch(k, 126, 358, 38);
-        Wheel(k, 126, 358, 38);
-        Wheel(k, 406, 358, 38);
+        // small wheels with yellow hubs: the near rear one and the single front one
+        WheelArch(k, 116, 362, 32);
+        Wheel(k, 116, 362, 32, Yellow);
+        Wheel(k, 406, 362, 32, Yellow);
     }
 }

@@ -11,9 +11,8 @@ internal static class BalonUdara
     public static void Draw(Ink k)
     {
         // ropes
-        k.Line(214, 366, 226, 420, 5, DarkBrown);
-        k.Line(298, 366, 286, 420, 5, DarkBrown);
-        k.Line(256, 372, 256, 420, 5, DarkBrown);
+        k.Line(214, 366, 220, 444, 5, DarkBrown);
+        k.Line(298, 366, 292, 444, 5, DarkBrown);
         // flame
         using (var flame = Ink.PolyPathR(256, 350, 6, 272, 392, 14, 240, 392, 14))
             k.Fill(flame, Orange);
@@ -31,18 +30,20 @@ internal static class BalonUdara
             k.SoftOval(340, 300, 120, 90, Outline.WithAlpha(40), 30);
         });
         k.Box(204, 360, 104, 22, 10, Yellow);
-        // basket with a waving child
-        k.Circle(240, 400, 18, Skin);
-        k.Bar(258, 404, 276, 382, 9, Pink);
-        using var basket = Ink.PolyPathR(214, 416, 10, 298, 416, 10, 292, 476, 12, 220, 476, 12);
+        // basket with a waving child, hung low enough for the child's face to show
+        k.Box(222, 426, 48, 30, 12, Pink);
+        Head(k, 244, 406, 24, Skin);
+        k.Bar(266, 434, 290, 400, 9, Pink);
+        k.Circle(290, 398, 8, Skin, shade: false);
+        using var basket = Ink.PolyPathR(214, 446, 10, 298, 446, 10, 292, 506, 12, 220, 506, 12);
         k.Fill(basket, Wood);
         k.Decal(basket, () =>
         {
-            for (var y = 434f; y < 476; y += 14)
+            for (var y = 464f; y < 506; y += 14)
                 k.Line(210, y, 302, y, 4, Dark(Wood, 0.3f));
             for (var x = 228f; x < 300; x += 18)
-                k.Line(x, 416, x, 476, 3, Dark(Wood, 0.2f));
+                k.Line(x, 446, x, 506, 3, Dark(Wood, 0.2f));
         });
-        k.Box(208, 410, 96, 16, 8, DarkBrown);
+        k.Box(208, 440, 96, 16, 8, DarkBrown);
     }
 }

@@ -7,8 +7,8 @@ namespace Kendara.AssetGen.Pictures.Vehicles;
 
 /// <summary>
 /// pic9: a delman: a high two-wheeled cart with one big red wheel, a blue body and a round
-/// striped hood, behind a black horse with a white blaze and socks. The andong beside it has
-/// four wheels, a flat roof, a green box and a brown horse.
+/// striped hood, behind a trotting white horse with a red plume. The andong beside it has
+/// four wheels, a flat roof, a green box and a brown horse walking in a saddle cloth.
 /// </summary>
 internal static class Delman
 {
@@ -50,10 +50,11 @@ internal static class Delman
             for (var x = 110f; x < 270; x += 52) k.Circle(x, 242, 7, Yellow, shade: false);
         });
         SpokeWheel(k, 176, 314, 86, Red, 12, 15);
-        Horse(k, 306, Ground, new SKColor(0x3E, 0x3A, 0x46), new SKColor(0x1E, 0x1C, 0x24), blaze: true, socks: true);
+        var horse = new HorseLook(new SKColor(0xF6, 0xF1, 0xEA), new SKColor(0x9A, 0x8E, 0x86), Gait.Trot, Harness.Plume);
+        Horses.Draw(k, 306, Ground, horse);
         using (var reins = new SKPath())
         {
-            var bit = HorseBit(306, Ground);
+            var bit = Horses.Bit(306, Ground, horse);
             reins.MoveTo(332, 218);
             reins.QuadTo(420, 236, bit.X, bit.Y);
             k.Stroke(reins, DarkBrown, 5);

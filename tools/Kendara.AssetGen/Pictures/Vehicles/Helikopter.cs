@@ -10,14 +10,12 @@ internal static class Helikopter
 {
     public static void Draw(Ink k)
     {
-        // tail fin and tail rotor
+        // tail fin and tail rotor: two crossed blades on the fin, well below the main rotor's tip
         using (var fin = Ink.PolyPathR(52, 176, 10, 86, 180, 10, 104, 250, 8, 62, 252, 10))
             k.Fill(fin, Red);
-        using (var disc = Ink.CirclePath(70, 190, 40))
-            k.Flat(disc, LightGrey.WithAlpha(120));
-        k.Bar(70, 150, 70, 230, 8, DarkGrey);
-        k.Bar(30, 190, 110, 190, 8, DarkGrey);
-        k.Circle(70, 190, 8, Grey);
+        k.Bar(46, 166, 94, 214, 9, DarkGrey);
+        k.Bar(46, 214, 94, 166, 9, DarkGrey);
+        k.Circle(70, 190, 9, Grey);
         // skids
         k.Bar(252, 320, 238, 360, 10, DarkGrey);
         k.Bar(352, 320, 366, 360, 10, DarkGrey);
@@ -44,7 +42,8 @@ internal static class Helikopter
         // mast and main rotor
         k.Box(284, 170, 52, 22, 10, DarkGrey);
         k.Bar(310, 170, 310, 152, 12, DarkGrey);
-        k.Box(70, 136, 470 - 70, 18, 9, Grey);
+        // the main rotor spans the cabin and stops short of the tail
+        k.Box(128, 136, 490 - 128, 18, 9, Grey);
         k.Circle(310, 145, 14, DarkGrey);
     }
 }

@@ -5,7 +5,7 @@ using static Kendara.AssetGen.Pictures.Vehicles.Parts;
 
 namespace Kendara.AssetGen.Pictures.Vehicles;
 
-/// <summary>pic16: a sleek white high-speed train with a long pointed nose.</summary>
+/// <summary>pic16: a sleek white high-speed train with a long, low pointed nose and a navy band; the electric train beside it is silver and red with a flat front.</summary>
 internal static class KeretaCepat
 {
     public static void Draw(Ink k)
@@ -23,8 +23,8 @@ internal static class KeretaCepat
         k.Fill(body, White);
         k.Decal(body, () =>
         {
-            k.Band(0, 280, 520, 20, Blue);
-            k.Band(0, 304, 520, 8, Red);
+            k.Band(0, 276, 520, 30, Navy);
+            k.Band(0, 310, 520, 8, Sky);
             k.Band(0, 336, 520, 20, Grey);
         });
         for (var x = 52f; x < 290; x += 46)
@@ -32,7 +32,8 @@ internal static class KeretaCepat
         using (var cockpit = Ink.PolyPathR(318, 190, 16, 380, 198, 20, 430, 246, 8, 338, 246, 8))
             Window(k, cockpit);
         Headlight(k, 476, 318, 10, 7);
-        k.Line(146, 176, 146, 346, 4, Grey);
+        // the joint between the two cars falls between two windows
+        k.Line(187, 176, 187, 276, 4, Grey);
         Rails(k, 14, 498, rail);
         k.Box(54, 344, 106, 20, 8, DarkGrey);
         k.Box(300, 344, 106, 20, 8, DarkGrey);

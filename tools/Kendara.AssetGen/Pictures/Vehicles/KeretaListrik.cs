@@ -5,7 +5,7 @@ using static Kendara.AssetGen.Pictures.Vehicles.Parts;
 
 namespace Kendara.AssetGen.Pictures.Vehicles;
 
-/// <summary>pic18: an electric commuter train whose pantograph touches the overhead wire.</summary>
+/// <summary>pic18: a silver electric commuter train with a flat red front, its pantograph touching the overhead wire.</summary>
 internal static class KeretaListrik
 {
     public static void Draw(Ink k)
@@ -25,13 +25,15 @@ internal static class KeretaListrik
         }
         k.Bar(200, 80, 262, 80, 6, Grey);
         k.Box(196, 142, 60, 14, 6, DarkGrey);
-        using var body = Ink.PolyPathR(64, 352, 12, 64, 150, 22, 446, 150, 40, 482, 222, 20, 486, 352, 12);
-        k.Fill(body, White);
+        // a boxy silver car with a flat red front
+        using var body = Ink.PolyPathR(64, 352, 12, 64, 150, 22, 468, 150, 18, 482, 352, 12);
+        k.Fill(body, LightGrey);
         k.Decal(body, () =>
         {
-            k.Band(50, 276, 450, 20, Red);
-            k.Band(50, 300, 450, 8, Yellow);
+            k.Band(50, 266, 450, 30, Red);
+            k.Band(50, 300, 450, 10, Yellow);
             k.Band(50, 332, 450, 20, Grey);
+            k.Band(454, 140, 40, 220, Red);
         });
         // doors and windows
         foreach (var x in new[] { 150f, 328f })
@@ -41,9 +43,8 @@ internal static class KeretaListrik
         }
         Window(k, 80, 188, 56, 62, 8);
         Window(k, 218, 188, 96, 62, 8);
-        using (var screen = Ink.PolyPathR(396, 180, 10, 446, 180, 14, 472, 246, 8, 396, 246, 8))
-            Window(k, screen);
-        Headlight(k, 474, 318, 9, 8);
+        Window(k, 396, 180, 52, 66, 10);
+        Headlight(k, 470, 318, 9, 8);
         Rails(k, 14, 498, rail);
         k.Box(84, 344, 110, 20, 8, DarkGrey);
         k.Box(340, 344, 110, 20, 8, DarkGrey);

@@ -5,32 +5,42 @@ using static Kendara.AssetGen.Pictures.Vehicles.Parts;
 
 namespace Kendara.AssetGen.Pictures.Vehicles;
 
-/// <summary>pic20: a small round red family car.</summary>
+/// <summary>pic20: a small round red hatchback: one curve from tail to bonnet, a white stripe, round lamps.</summary>
 internal static class Mobil
 {
     public static void Draw(Ink k)
     {
         GroundShadow(k, 50, 466);
-        using var body = Ink.PolyPathR(44, 350, 14, 48, 276, 26, 124, 258, 26, 168, 180, 34, 300, 180, 30, 368, 258, 26, 456, 276, 26, 466, 350, 14);
+        // a short round hatchback: one curve from the tail over the roof down to a short bonnet
+        using var body = new SKPath();
+        body.MoveTo(52, 346);
+        body.LineTo(46, 288);
+        body.QuadTo(46, 250, 96, 244);
+        body.CubicTo(116, 174, 176, 154, 252, 154);
+        body.CubicTo(318, 154, 350, 196, 376, 240);
+        body.QuadTo(452, 244, 462, 290);
+        body.LineTo(462, 346);
+        body.Close();
         k.Fill(body, Red);
         k.Decal(body, () =>
         {
-            k.Line(240, 190, 240, 344, 5, Dark(Red, 0.35f));
-            k.Line(40, 300, 470, 300, 5, Light(Red, 0.3f));
+            k.Line(250, 170, 250, 340, 5, Dark(Red, 0.35f));
+            k.Band(30, 300, 450, 12, White);
         });
-        using (var back = Ink.PolyPathR(176, 200, 10, 230, 200, 8, 230, 256, 8, 140, 256, 10))
+        using (var back = Ink.PolyPathR(118, 238, 10, 150, 186, 22, 238, 176, 8, 238, 238, 8))
             Window(k, back);
-        using (var front = Ink.PolyPathR(250, 200, 8, 296, 200, 10, 346, 256, 10, 250, 256, 8))
+        using (var front = Ink.PolyPathR(262, 176, 8, 300, 178, 22, 350, 238, 10, 262, 238, 8))
             Window(k, front);
-        k.Line(256, 276, 274, 276, 6, Outline);
-        k.Line(180, 276, 198, 276, 6, Outline);
-        Headlight(k, 450, 294, 10, 12);
-        Taillight(k, 42, 282, 16, 26);
-        k.Box(436, 328, 38, 24, 10, DarkGrey);
-        k.Box(34, 328, 36, 24, 10, DarkGrey);
-        WheelArch(k, 132, 352, 44);
-        WheelArch(k, 378, 352, 44);
-        Wheel(k, 132, 352, 44);
-        Wheel(k, 378, 352, 44);
+        k.Line(268, 258, 286, 258, 6, Outline);
+        k.Line(196, 258, 214, 258, 6, Outline);
+        // a round headlamp, a small round tail lamp
+        Headlight(k, 448, 276, 13, 13);
+        k.Circle(52, 272, 11, Red);
+        k.Box(430, 326, 42, 22, 11, LightGrey);
+        k.Box(36, 326, 40, 22, 11, LightGrey);
+        WheelArch(k, 136, 352, 44);
+        WheelArch(k, 374, 352, 44);
+        Wheel(k, 136, 352, 44);
+        Wheel(k, 374, 352, 44);
     }
 }

@@ -14,11 +14,11 @@ public static class Parts
 
     // ---- wheels ------------------------------------------------------------------------
 
-    /// <summary>The house road wheel: dark tyre, light rim, dark hub, a little shine.</summary>
-    public static void Wheel(Ink k, float cx, float cy, float r)
+    /// <summary>The house road wheel: dark tyre, light rim (or one in the given colour), dark hub, a little shine.</summary>
+    public static void Wheel(Ink k, float cx, float cy, float r, SKColor? rim = null)
     {
         k.Circle(cx, cy, r, Tyre);
-        k.Circle(cx, cy, r * 0.56f, LightGrey);
+        k.Circle(cx, cy, r * 0.56f, rim ?? LightGrey);
         using (var hub = Ink.CirclePath(cx, cy, r * 0.2f))
             k.Flat(hub, DarkGrey);
         using var shine = new SKPath();
@@ -85,6 +85,13 @@ public static class Parts
         k.Shine(cx - rx * 0.3f, cy - ry * 0.2f, cx + rx * 0.1f, cy - ry * 0.4f, MathF.Min(rx, ry) * 0.5f, 200);
     }
 
+    /// <summary>A wheel on the far side, seen past the body: darker and a little smaller.</summary>
+    public static void FarWheel(Ink k, float cx, float cy, float r)
+    {
+        k.Circle(cx, cy, r, Dark(Tyre, 0.3f));
+        k.Circle(cx, cy, r * 0.5f, Grey);
+    }
+
     public static void Taillight(Ink k, float x, float y, float w, float h) => k.Box(x, y, w, h, MathF.Min(w, h) / 2, Red);
 
     // ---- people ------------------------------------------------------------------------
@@ -112,10 +119,18 @@ public static class Parts
         // body
         using (var body = Ink.PolyPath(15 * s, x - 19 * s, hipY + 4 * s, x - 17 * s, hipY - 62 * s, x + 17 * s, hipY - 62 * s, x + 21 * s, hipY + 4 * s))
             k.Fill(body, shirt);
-        // head
-        var hx = x + 3 * s;
-        var hy = hipY - 88 * s;
-        var hr = 24 * s;
+        Head(k, x + 3 * s, hipY - 88 * s, 24 * s, sk, hat, hatColour);
+        // arm
+        var sx = x + 2 * s;
+        var sy = hipY - 50 * s;
+        k.Bar(sx, sy, hand.X, hand.Y, 13 * s, Dark(shirt, 0.08f));
+        k.Circle(hand.X, hand.Y, 8 * s, sk, shade: false);
+    }
+
+    /// <summary>A smiling head facing right, centre (hx, hy), radius hr, with hair or a hat.</summary>
+    public static void Head(Ink k, float hx, float hy, float hr, SKColor sk, Hat hat = Hat.None, SKColor? hatColour = null)
+    {
+        var s = hr / 24;
         k.Circle(hx, hy, hr, sk);
         // hair / hat
         switch (hat)
@@ -172,113 +187,7 @@ public static class Parts
         }
         using (var cheek = Ink.CirclePath(hx + hr * 0.28f, hy + hr * 0.25f, 4.5f * s))
             k.Flat(cheek, Pink.WithAlpha(150));
-        // arm
-        var sx = x + 2 * s;
-        var sy = hipY - 50 * s;
-        k.Bar(sx, sy, hand.X, hand.Y, 13 * s, Dark(shirt, 0.08f));
-        k.Circle(hand.X, hand.Y, 8 * s, sk, shade: false);
     }
-
-    // ---- horse -------------------------------------------------------------------------
-
-    /// <summary>
-    /// A friendly horse walking to the right; <paramref name="x"/> is its rump, <paramref name="g"/> the ground.
-    /// Its legs bend at knee, hock and fetlock and end in dark hooves, one front leg lifted in a
-    /// step; it wears a leather bridle with a brass bit. <paramref name="blaze"/> gives it a white
-    /// stripe down the face, <paramref name="socks"/> white lower legs.
-    /// </summary>
-    public static void Horse(Ink k, float x, float g, SKColor coat, SKColor mane, bool blaze = false, bool socks = false)
-    {
-        var far = Dark(coat, 0.25f);
-        var sock = Light(Cream, 0.3f);
-        // A leg from the body down through its joints: thick above the knee or hock, slimmer below.
-        void Leg(SKPoint top, SKPoint joint, SKPoint fetlock, SKPoint hoof, SKColor c)
-        {
-            // Drawn from the hoof up, so each thicker part covers the joint below it.
-            k.Bar(fetlock.X, fetlock.Y, hoof.X, hoof.Y, 15, socks ? sock : c);
-            k.Bar(joint.X, joint.Y, fetlock.X, fetlock.Y, 17, socks ? sock : c);
-            using (var upper = new SKPath())
-            {
-                upper.MoveTo(top);
-                upper.LineTo(joint);
-                k.BarPath(upper, 24, c);
-            }
-            // the hoof: a dark wedge under the pastern, flat on the ground unless the leg is lifted
-            var dx = hoof.X - fetlock.X;
-            var dy = hoof.Y - fetlock.Y;
-            var len = MathF.Max(1, MathF.Sqrt(dx * dx + dy * dy));
-            var (ux, uy) = (dx / len, dy / len);
-            var (nx, ny) = (-uy, ux);
-            k.Poly(Outline, 4,
-                hoof.X - nx * 10 - ux * 4, hoof.Y - ny * 10 - uy * 4,
-                hoof.X + nx * 10 - ux * 4, hoof.Y + ny * 10 - uy * 4,
-                hoof.X + nx * 12 + ux * 12, hoof.Y + ny * 12 + uy * 12,
-                hoof.X - nx * 12 + ux * 12, hoof.Y - ny * 12 + uy * 12);
-        }
-        SKPoint P(float dx, float dy) => new(x + dx, g + dy);
-
-        // far legs and tail behind the body
-        Leg(P(52, -128), P(38, -74), P(46, -28), P(54, -12), far);
-        Leg(P(142, -126), P(146, -72), P(144, -28), P(152, -12), far);
-        using (var tail = new SKPath())
-        {
-            tail.MoveTo(x + 12, g - 166);
-            tail.CubicTo(x - 26, g - 160, x - 34, g - 110, x - 16, g - 74);
-            k.BarPath(tail, 24, mane);
-        }
-        // body, neck and head as one silhouette
-        using var body = Ink.OvalPath(x + 84, g - 146, 88, 48);
-        using var neck = Ink.PolyPath(16, x + 114, g - 176, x + 150, g - 246, x + 190, g - 232, x + 170, g - 128);
-        using var head = Ink.PolyPathR(x + 142, g - 252, 18, x + 178, g - 266, 16, x + 236, g - 206, 18, x + 230, g - 176, 16, x + 198, g - 174, 12, x + 164, g - 206, 10);
-        using var ear = Ink.PolyPath(4, x + 150, g - 256, x + 158, g - 290, x + 174, g - 262);
-        using var silhouette = body.Op(neck, SKPathOp.Union)!;
-        using var s2 = silhouette.Op(head, SKPathOp.Union)!;
-        using var s3 = s2.Op(ear, SKPathOp.Union)!;
-        k.Fill(s3, coat);
-        if (blaze)
-            using (var stripe = Ink.PolyPathR(x + 176, g - 252, 6, x + 186, g - 250, 6, x + 226, g - 196, 8, x + 214, g - 190, 8))
-                k.Clipped(s3, () => k.Flat(stripe, White));
-        // mane
-        using (var m = new SKPath())
-        {
-            m.MoveTo(x + 154, g - 258);
-            m.QuadTo(x + 128, g - 222, x + 112, g - 170);
-            k.BarPath(m, 20, mane);
-        }
-        // near legs: the front one lifted in a step, the hind one pushing off
-        Leg(P(40, -124), P(24, -72), P(30, -28), P(38, -12), coat);
-        Leg(P(132, -124), P(158, -84), P(150, -48), P(140, -36), coat);
-        // face
-        using (var eyeWhite = Ink.CirclePath(x + 186, g - 234, 8))
-            k.Flat(eyeWhite, White);
-        using (var eye = Ink.CirclePath(x + 187, g - 234, 5.5f))
-            k.Flat(eye, Outline);
-        using (var shineEye = Ink.CirclePath(x + 189, g - 236, 2))
-            k.Flat(shineEye, White);
-        using (var muzzle = Ink.OvalPath(x + 222, g - 190, 18, 16))
-            k.Clipped(s3, () => k.Flat(muzzle, Light(coat, 0.3f).WithAlpha(190)));
-        using (var nostril = Ink.CirclePath(x + 226, g - 194, 3.5f))
-            k.Flat(nostril, Dark(coat, 0.6f));
-        using (var smile = new SKPath())
-        {
-            smile.MoveTo(x + 208, g - 180);
-            smile.QuadTo(x + 218, g - 174, x + 228, g - 180);
-            k.Stroke(smile, Dark(coat, 0.6f), 3.5f);
-        }
-        // bridle: brow band, cheek strap and noseband in leather, a brass ring for the bit
-        var leather = Dark(DarkBrown, 0.3f);
-        k.Line(x + 160, g - 244, x + 176, g - 258, 6, leather);
-        k.Line(x + 168, g - 240, x + 204, g - 184, 6, leather);
-        k.Line(x + 196, g - 200, x + 232, g - 208, 6, leather);
-        using (var ring = Ink.CirclePath(x + 206, g - 184, 6))
-            k.Stroke(ring, Gold, 4);
-        // collar
-        k.Bar(x + 130, g - 212, x + 172, g - 150, 14, Red);
-        k.Bar(x + 130, g - 212, x + 172, g - 150, 4, Yellow);
-    }
-
-    /// <summary>Where the reins attach to the horse drawn by <see cref="Horse"/> at the same x and ground.</summary>
-    public static SKPoint HorseBit(float x, float g) => new(x + 206, g - 184);
 
     // ---- scenery -----------------------------------------------------------------------
 
