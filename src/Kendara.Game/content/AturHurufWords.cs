@@ -7,6 +7,8 @@ namespace Kendara.Game;
 /// its vehicle and a short hint in Indonesian. A run plays two entries of each of five
 /// consecutive tile counts from the smallest, so every count from 2 to 6 has at least two
 /// entries: names of two or three words (one tile per word), then words of 3 to 6 letters.
+/// Each entry is spoken as it is laid out: a vehicle's name by its name clip, any other word by
+/// a clip of its own (<see cref="ClipOf"/>); the picture is the hint.
 /// </summary>
 public static class AturHurufWords
 {
@@ -53,7 +55,15 @@ public static class AturHurufWords
     /// <summary>A vehicle's name as the catalogue writes it.</summary>
     static string Name(string picture) => VehicleCatalogue.Names[VehicleCatalogue.NumberOf(picture) - 1];
 
-    /// <summary>Fresh entries for one load of the game: a run empties the entries it plays.</summary>
+    /// <summary>
+    /// The clip that speaks an entry: "nama pic5" when the entry is the name of its picture's
+    /// vehicle, else "kata " and the word in small letters ("kata roda").
+    /// </summary>
+    public static string ClipOf(string word, string picture) =>
+        word == Name(picture) ? "nama " + picture : "kata " + word.ToLowerInvariant();
+
+    /// <summary>Fresh entries for one load of the game, each with its picture and spoken clip: a run empties the entries it plays.</summary>
     public static WordWithHints[] Entries() =>
-        Table.Select(e => new WordWithHints(e.word, e.hint, Resources.LoadSprite(e.picture))).ToArray();
+        Table.Select(e => new WordWithHints(e.word, e.hint, Resources.LoadSprite(e.picture)) { spokenWord = Resources.LoadClip(ClipOf(e.word, e.picture)) })
+            .ToArray();
 }

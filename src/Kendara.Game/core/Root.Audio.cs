@@ -151,6 +151,17 @@ public sealed partial class Root
     public void playNamaObjek(string nama) =>
         PlayCatalogue(namaObjekFx, noBahasa == Language.English && namaObjekClipEnglish.Length > 0 ? namaObjekClipEnglish : namaObjekClip, nama, 26);
 
+    /// <summary>
+    /// Speaks a word with a clip of its own on the player of the vehicle names (so it is
+    /// captioned, and cuts off a name being spoken, as a name would); no clip plays nothing.
+    /// </summary>
+    public void playKata(AudioClip? clip)
+    {
+        if (clip == null) return;
+        namaObjekFx.clip = clip;
+        namaObjekFx.Play();
+    }
+
     /// <summary>Plays the sound of the vehicle with picture key "pic1" … "pic27".</summary>
     public void playSuaraObjek(string nama) => PlayCatalogue(suaraObjekFx, suaraObjekClip, nama, 27);
 

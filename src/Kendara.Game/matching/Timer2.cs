@@ -3,7 +3,8 @@ namespace Kendara.Game;
 /// <summary>
 /// A running clock of whole seconds from the moment its object is created: it shows them in its
 /// label, writes them into <c>Root.kesalahan</c> (a timed game scores elapsed time) and drives
-/// its star bar. It ticks every <see cref="TickSeconds"/> of game time.
+/// its star bar. It ticks every <see cref="TickSeconds"/> of game time. A paused timer holds its
+/// count: a game stops the clock while the child cannot act (its own animations, an open box).
 /// </summary>
 public sealed class Timer2 : Behaviour
 {
@@ -26,10 +27,13 @@ public sealed class Timer2 : Behaviour
     // 0.01 ten thousand times cannot drift either.
     float startedAt;
     long ticks;
+    bool paused, resumed;
+    float pausedAt;
 
     /// <summary>Seconds counted so far, in tick steps.</summary>
     public float TimeCounter => timeCounter;
     public bool IsRunning => isRunning;
+    public bool IsPaused => paused;
 
     protected override void Awake()
     {
@@ -47,14 +51,35 @@ public sealed class Timer2 : Behaviour
         timeInSeconds = 0;
         startedAt = Time.time;
         ticks = 0;
+        paused = resumed = false;
         InvokeRepeating(nameof(Wait), 0, sleepTime);
+    }
+
+    /// <summary>Holds the count where it is until <see cref="Resume"/>; the time between does not count.</summary>
+    public void Pause()
+    {
+        if (!isRunning || paused) return;
+        paused = true;
+        pausedAt = Time.time;
+    }
+
+    /// <summary>Counts on from where <see cref="Pause"/> held it.</summary>
+    public void Resume()
+    {
+        if (!paused) return;
+        paused = false;
+        resumed = true;
+        startedAt += Time.time - pausedAt;
     }
 
     void Wait()
     {
-        // The first tick comes at once, so tick n is due n − 1 ticks after the start.
+        if (paused) return;
+        // The first tick comes at once, so tick n is due n − 1 ticks after the start (the
+        // paused time left out); the first call after a pause adds no tick of its own.
         var due = (long)Math.Floor((Time.time - startedAt) / sleepTime + 1e-3) + 1;
-        ticks = Math.Max(ticks + 1, due);
+        ticks = Math.Max(resumed ? ticks : ticks + 1, due);
+        resumed = false;
         timeCounter = (float)(ticks * (double)sleepTime);
         timeInSeconds = (int)timeCounter;
         ApplyTime();

@@ -5,9 +5,11 @@ namespace Kendara.Game.Scenes;
 
 /// <summary>
 /// "GameAturHuruf": the tiles of a word in a row, the hint card above them (a light bulb until
-/// the hint is opened, then the vehicle's picture and a sentence), the running timer with its
-/// three stars, the stage caption, the countdown with its bonus, the points, the speaker and
-/// the music switch. Arrow keys move the glowing cursor between tiles and Enter picks one.
+/// the hint is opened, then the vehicle's picture and a sentence), the speaker and the music
+/// switch. The top bar shows the level and, in place of the mistakes (this game scores time),
+/// the game clock with its three stars: the only numbers on the screen are the ones the end
+/// box's score is made from. Tiles swap by two taps or by dragging one onto another; arrow keys
+/// move the glowing cursor between tiles and Enter picks one.
 /// </summary>
 public static class GameAturHurufScene
 {
@@ -30,8 +32,10 @@ public static class GameAturHurufScene
         game.levelNamePrefix = "Tahap";
         var play = chrome.PlayArea;
 
-        TimerPanel(play, game);
-        StatusRow(play);
+        // The seconds are scored, not mistakes: the clock takes the mistakes' place.
+        chrome.Canvas.Find("Mistakes")?.gameObject.SetActive(false);
+        game.scoreShow = null;
+        TimerPanel(chrome.Canvas, game);
         HintCard(play, game);
         LettersGrid(play);
 
@@ -44,9 +48,9 @@ public static class GameAturHurufScene
     }
 
     /// <summary>The game timer: a clock, the seconds, and the bar whose three stars go out as time passes.</summary>
-    static void TimerPanel(RectTransform play, SWGGameController game)
+    static void TimerPanel(RectTransform canvas, SWGGameController game)
     {
-        var panel = Ui.Image(play, "TimerPanel", "pill_white", new Vector2(-690, 400), new Vector2(500, 130));
+        var panel = Ui.Image(canvas, "TimerPanel", "pill_white", new Vector2(260, -25), new Vector2(500, 130), Pin.Top);
         panel.preserveAspect = false;
         Ui.Image(panel.transform, "Clock", "clock_face", new Vector2(20, 0), new Vector2(100, 100), Pin.Left);
         var seconds = Ui.Label(panel.transform, "Timer", "0", 52, new Vector2(130, 0), new Vector2(100, 80), Pin.Left);
@@ -68,33 +72,6 @@ public static class GameAturHurufScene
         for (var i = 0; i < 3; i++)
             progress.levelStars[i] = Ui.Image(frame.transform, "Star" + (i + 1), "star_on", new Vector2(-80 + 80 * i, 42), new Vector2(62, 62));
         timer.progress = progress;
-    }
-
-    /// <summary>The stage caption, the countdown with its bonus, and the points.</summary>
-    static void StatusRow(RectTransform play)
-    {
-        var level = Ui.Title(play, "LevelText", "", 66, new Vector2(-230, 400), new Vector2(320, 100));
-        AddClip(level.gameObject, PopClip("Pop", 1.25f));
-
-        var icon = Ui.Image(play, "TimerIcon", "clock_face", new Vector2(240, 400), new Vector2(140, 140));
-        var bar = Ui.Image(icon.transform, "Bar", "clock_ring", Vector2.zero, new Vector2(140, 140));
-        bar.type = Image.Type.Filled;
-        bar.fillMethod = Image.FillMethod.Radial360;
-        bar.fillOrigin = (int)Image.Origin360.Top;
-        bar.fillClockwise = false;
-        Ui.Label(icon.transform, "Text", "", 46, new Vector2(0, -6), new Vector2(100, 70));
-
-        var bonus = Ui.Title(play, "TimeBonusText", "", 72, new Vector2(400, 400), new Vector2(170, 100));
-        bonus.color = Color.Rgb(120, 230, 90);
-        var rise = new AnimationClip("Rise");
-        rise.AddCurve("", AnimProperty.AnchoredPositionY, new Keyframe(0, 380, Ease.OutQuad), new Keyframe(0.5f, 420), new Keyframe(1.6f, 430));
-        rise.AddCurve("", AnimProperty.ColorA, new Keyframe(0, 0), new Keyframe(0.2f, 1), new Keyframe(1.2f, 1), new Keyframe(1.6f, 0));
-        AddClip(bonus.gameObject, rise);
-
-        var points = Ui.Image(play, "Points", "pill_white", new Vector2(700, 400), new Vector2(340, 130));
-        points.preserveAspect = false;
-        Ui.Image(points.transform, "Star", "star_on", new Vector2(18, 0), new Vector2(100, 100), Pin.Left);
-        Ui.Label(points.transform, "ScoreText", "0", 58, new Vector2(40, 0), new Vector2(200, 90));
     }
 
     /// <summary>
@@ -131,6 +108,7 @@ public static class GameAturHurufScene
         tile.preserveAspect = false;
         var button = tile.gameObject.AddComponent<Button>();
         button.targetGraphic = tile;
+        tile.gameObject.AddComponent<SWGDragLetter>();
         var label = Ui.Fill(tile.transform, "Text").gameObject.AddComponent<Text>();
         label.fontSize = 62;
         label.fontStyle = FontStyle.Bold;

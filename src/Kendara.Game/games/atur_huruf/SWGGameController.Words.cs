@@ -66,13 +66,13 @@ public sealed partial class SWGGameController
                     ShowHintOrButton(imageHintObject.gameObject);
                     imageHintObject.sprite = entry.imageHint;
                     PlayClip(imageHintObject.gameObject, HintIntro);
-                    R.playNamaObjek(entry.imageHint.name);
                 }
                 else
                 {
                     imageHintObject.gameObject.SetActive(false);
                 }
             }
+            Speak(entry);
 
             entry.word = "";
 
@@ -88,6 +88,7 @@ public sealed partial class SWGGameController
             // spells nothing, so it is the first tile that moves to the end.
             if (GridText() == currentWord) FirstTile()?.SetAsLastSibling();
             timeRunning = true;
+            wordInPlay = true;
         }
 
         if (lettersGrid != null)
@@ -184,6 +185,7 @@ public sealed partial class SWGGameController
     IEnumerator CheckWord()
     {
         if (GridText() != currentWord) yield break;
+        wordInPlay = false;
 
         foreach (var tile in ActiveTiles().ToList())
         {

@@ -56,6 +56,12 @@ public sealed partial class SWGGameController : GameShell, IKeyboardOwner
     bool isSwapping;
     int index;
     bool restarting;
+    /// <summary>A word is laid out and not yet spelt: the child can swap its tiles.</summary>
+    bool wordInPlay;
+    /// <summary>The tile the finger is dragging, its position in the grid and its place in the row.</summary>
+    Transform? carried;
+    Vector3 carriedHome;
+    int carriedPlace;
     Vector2 letterCellSize;
 
     public override GameSettings Settings => GameSettings.AturHuruf;
@@ -130,11 +136,24 @@ public sealed partial class SWGGameController : GameShell, IKeyboardOwner
         StartCoroutine(nameof(UpdateLevel));
     }
 
+    /// <summary>Whether the child can act on the word now; only then does the game clock count.</summary>
+    public bool ChildCanAct => wordInPlay && !isSwapping && !isGameOver && !(HelpBox != null && HelpBox.activeSelf) && !Fading;
+
+    static bool Fading => SceneFader.instance is { } fader && fader && fader.fadePanel != null && fader.fadePanel.activeSelf;
+
     static T? Found<T>(string path) where T : Component => GameObject.Find(path)?.GetComponent<T>();
 
     protected override void Update()
     {
         R.AndroidBackPress(2);
+
+        // The clock counts the child's own time: while a word takes its swaps, not during the
+        // game's swap, praise and fade, nor while the help box is open.
+        if (timer != null)
+        {
+            if (ChildCanAct) timer.Resume();
+            else timer.Pause();
+        }
 
         if (score > scoreCount)
         {
@@ -177,7 +196,7 @@ public sealed partial class SWGGameController : GameShell, IKeyboardOwner
     /// <summary>A tile's button, passing the tile: select it, deselect it, or swap it with the selected one.</summary>
     public void SelectLetter(Transform source)
     {
-        if (isSwapping || isGameOver || !timeRunning) return;
+        if (isSwapping || isGameOver || !timeRunning || carried != null) return;
         if (letterCurrent == null)
         {
             letterCurrent = source;
@@ -198,6 +217,53 @@ public sealed partial class SWGGameController : GameShell, IKeyboardOwner
         R.playSfx("button");
     }
 
+    /// <summary>
+    /// A tile the finger starts to drag: taken when the word takes taps. A selected tile is let
+    /// go; the carried tile leaves the grid's layout and is drawn above the others until it is
+    /// dropped or put back.
+    /// </summary>
+    internal bool PickUpLetter(Transform tile)
+    {
+        if (isSwapping || isGameOver || !timeRunning || !wordInPlay || carried != null || lettersGrid == null) return false;
+        if (tile.GetComponent<Button>() is { interactable: false }) return false;
+        if (letterCurrent != null)
+        {
+            Play(letterCurrent, LetterIdle);
+            letterCurrent = null;
+        }
+        if (lettersGrid.GetComponent<GridLayoutGroup>() is { } grid) grid.enabled = false;
+        carried = tile;
+        carriedHome = tile.position;
+        carriedPlace = tile.GetSiblingIndex();
+        tile.SetAsLastSibling();
+        Play(tile, LetterSelect);
+        R.playSfx("button");
+        return true;
+    }
+
+    /// <summary>The carried tile let go on another tile: the two swap, as after two taps.</summary>
+    internal void DropLetter(Transform tile, Transform onto)
+    {
+        if (carried != tile || isGameOver) return;
+        carried = null;
+        tile.SetSiblingIndex(carriedPlace);
+        Play(tile, LetterIdle);
+        isSwapping = true;
+        StartCoroutine(SwapLetters(tile, onto.position, onto, carriedHome));
+        R.playSfx("terpasang");
+    }
+
+    /// <summary>The carried tile let go anywhere else: back to its place.</summary>
+    internal void PutBackLetter(Transform tile)
+    {
+        if (carried != tile) return;
+        carried = null;
+        tile.SetSiblingIndex(carriedPlace);
+        tile.position = carriedHome;
+        Play(tile, LetterIdle);
+        if (lettersGrid?.GetComponent<GridLayoutGroup>() is { } grid) grid.enabled = true;
+    }
+
     /// <summary>The hint button: both hints of the current entry, at the cost of part of its points.</summary>
     public void ShowHint()
     {
@@ -209,11 +275,19 @@ public sealed partial class SWGGameController : GameShell, IKeyboardOwner
         if (imageHintObject != null && entry.imageHint != null) imageHintObject.gameObject.SetActive(true);
     }
 
-    /// <summary>The speaker: the vehicle's name again.</summary>
+    /// <summary>The speaker: the word being spelt, again.</summary>
     public void SpeakerPress()
     {
         R.playSfx("button");
-        if (imageHintObject?.sprite is { } sprite) R.playNamaObjek(sprite.name);
+        if (index >= 0 && index < wordsWithHints.Length && wordsWithHints[index].spokenWord != null) Speak(wordsWithHints[index]);
+        else if (imageHintObject?.sprite is { } sprite) R.playNamaObjek(sprite.name);
+    }
+
+    /// <summary>Speaks an entry: its own clip, else the vehicle name of its picture hint.</summary>
+    void Speak(WordWithHints entry)
+    {
+        if (entry.spokenWord != null) R.playKata(entry.spokenWord);
+        else if (entry.imageHint != null) R.playNamaObjek(entry.imageHint.name);
     }
 
     static WordWithHints[] ShuffleWords(WordWithHints[] words)

@@ -23,12 +23,12 @@ public static class GameMenjodohkanScene
     /// <see cref="RowGap"/> is left clear between two rows and a line that passes a neighbour's
     /// edge does not count as reaching it.
     /// </summary>
-    public const float RowPitch = 160;
+    public const float RowPitch = 155;
     public const float RowGap = RowPitch - PictureHeight;
-    const float PictureHeight = 140;
+    const float PictureHeight = 135;
     public static readonly Vector2 PictureSize = new(160, PictureHeight);
     public static readonly Vector2 NameSize = new(520, 112);
-    const float TopRow = 196;
+    const float TopRow = 180;
 
     /// <summary>Ink colours of the pencils, in the order they lie in the tray.</summary>
     public static readonly (string sprite, Color color)[] PencilInks =

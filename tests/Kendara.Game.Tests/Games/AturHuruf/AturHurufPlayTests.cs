@@ -39,13 +39,56 @@ public sealed class AturHurufPlayTests
         Assert.Single(app.PlayedSince(mark), c => c == "terpasang");
         Assert.Null(game.SelectedLetter);
         Assert.DoesNotContain("salah", app.PlayedSince(mark));
-        Assert.Equal("Kesalahan : 0", app.MistakeLabel());
         Assert.Equal(0, game.Points);
         Assert.True(game.TimeRunning);
 
         app.SpellWord();
         Assert.Equal(100, game.Points);
         Assert.All(app.Tiles(), t => Assert.False(t.GetComponent<Button>()!.interactable));
+    }
+
+    [Fact]
+    public void A_tile_dragged_onto_another_swaps_with_it_and_one_let_go_elsewhere_goes_back()
+    {
+        using var app = AturHurufChild.StartWith(ThreeToSeven);
+        var game = app.Game();
+        var mark = app.SoundMark();
+
+        // Let go over nothing: back in its place, nothing swapped.
+        var tiles = app.Tiles();
+        var before = app.TileTexts();
+        var home = tiles[1].transform.position;
+        app.Drag(tiles[1], new Vector2(300, 980));
+        app.Step(2);
+        Assert.Equal(before, app.TileTexts());
+        Assert.Equal(home, tiles[1].transform.position);
+        Assert.DoesNotContain("terpasang", app.PlayedSince(mark));
+
+        // A tile picked by a tap is let go when another is dragged; the dragged pair swaps.
+        var (a, b) = WrongSwap(before, game.CurrentWord);
+        var other = 3 - a - b;
+        app.TapTile(other);
+        Assert.NotNull(game.SelectedLetter);
+        app.DragOnto(tiles[a], tiles[b]);
+        Assert.Null(game.SelectedLetter);
+        app.RunFor(AturHurufChild.SwapSeconds);
+        var after = app.TileTexts();
+        Assert.Equal((before[a], before[b], before[other]), (after[b], after[a], after[other]));
+        Assert.Single(app.PlayedSince(mark), c => c == "terpasang");
+        Assert.DoesNotContain("salah", app.PlayedSince(mark));
+
+        // Dragging alone spells the word.
+        for (var i = 0; i < 3 && app.Spelled() != game.CurrentWord; i++)
+        {
+            var texts = app.TileTexts();
+            var at = Enumerable.Range(0, 3).First(k => texts[k] != game.CurrentWord[k].ToString());
+            var from = Enumerable.Range(at + 1, 2 - at).First(k => texts[k] == game.CurrentWord[at].ToString());
+            app.DragOnto(app.Tiles()[from], app.Tiles()[at]);
+            app.RunFor(AturHurufChild.SwapSeconds);
+        }
+        Assert.Equal(game.CurrentWord, app.Spelled());
+        app.WaitForPraise();
+        Assert.Equal(100, game.Points);
     }
 
     static (int, int) WrongSwap(string[] tiles, string word)
@@ -105,34 +148,12 @@ public sealed class AturHurufPlayTests
         app.SpellWord();
         // No other entry has two tiles: the level up follows at once, with its bonus.
         app.WaitForNextWord();
-        Assert.Equal("+5", app.TextOf("TimeBonusText"));
-        Assert.Equal("Tahap 2", app.TextOf("LevelText"));
+        Assert.Equal(2, game.CurrentLevel);
         Assert.Equal("LEVEL 2 / 10", app.LevelLabel());
         Assert.Equal("BUS", game.CurrentWord);
         Assert.Equal(new[] { "B", "S", "U" }, app.TileTexts().Order());
         // Letters get the grid's own square cells back.
         Assert.Equal(new Vector2(100, 100), grid.cellSize);
-    }
-
-    [Fact]
-    public void The_countdown_runs_down_to_zero_and_stops_and_a_level_up_gives_it_its_bonus()
-    {
-        using var app = AturHurufChild.StartWith(AturHurufChild.Words("KAPAL LAYAR", "BUS", "SEPEDA"));
-        var game = app.Game();
-        var bar = app.Get("TimerIcon/Bar").GetComponent<Image>()!;
-        var start = game.TimeLeft;
-        app.RunFor(3);
-        Assert.Equal(start - 3, game.TimeLeft, 0.05f);
-        Assert.Equal(game.TimeLeft / 10, bar.fillAmount, 0.01f);
-        Assert.Equal(Mathf.RoundToInt(game.TimeLeft).ToString(), app.TextOf("TimerIcon/Text"));
-
-        app.RunFor(10);
-        Assert.InRange(game.TimeLeft, -0.05f, 0);
-        Assert.Equal("0", app.TextOf("TimerIcon/Text"));
-        // Running out changes nothing: the word still takes its swaps.
-        app.SpellWord();
-        app.WaitForNextWord();
-        Assert.InRange(game.TimeLeft, 4, 5);
     }
 
     [Fact]

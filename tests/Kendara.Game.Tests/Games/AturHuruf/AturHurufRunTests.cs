@@ -7,7 +7,7 @@ public sealed class AturHurufRunTests
     [InlineData(1, false)]
     [InlineData(7, false)]
     [InlineData(3, true)]
-    public void A_run_from_the_hub_climbs_the_tile_counts_with_time_bonuses_and_ends_with_full_marks(int seed, bool keys)
+    public void A_run_from_the_hub_climbs_the_tile_counts_and_ends_with_full_marks(int seed, bool keys)
     {
         using var app = AturHurufChild.OpenFromHub(seed, keys);
         var game = app.Game();
@@ -17,11 +17,10 @@ public sealed class AturHurufRunTests
             // Two words of each tile count, from two tiles up to six.
             var stage = (level + 1) / 2;
             Assert.Equal($"LEVEL {level} / 10", app.LevelLabel());
-            Assert.Equal("Tahap " + stage, app.TextOf("LevelText"));
+            Assert.Equal(stage, game.CurrentLevel);
             Assert.Equal(stage + 1, app.Tiles().Length);
             // The tiles never start out spelling the word.
             Assert.NotEqual(game.CurrentWord, app.Spelled());
-            Assert.Equal("Kesalahan : 0", app.MistakeLabel());
 
             app.SpellWord(keys);
             points += 100 * stage;
@@ -31,12 +30,6 @@ public sealed class AturHurufRunTests
             if (level == 10) break;
 
             app.WaitForNextWord();
-            if (level % 2 == 0)
-            {
-                // A level up shows its time bonus: 5 seconds times the stage just finished.
-                Assert.True(app.Get("TimeBonusText").activeSelf);
-                Assert.Equal("+" + 5 * stage, app.TextOf("TimeBonusText"));
-            }
         }
 
         var end = app.WaitForEndBox();
@@ -44,6 +37,5 @@ public sealed class AturHurufRunTests
         Assert.InRange(GameApp.Root.kesalahan, 1, 100);
         Assert.Equal(new ScreenDriver.EndBoxReading(100, 100, 3), end);
         Assert.Equal(100, PlayerPrefs.GetInt("BestScoreAturHuruf"));
-        Assert.Equal("3000", app.TextOf("ScoreText"));
     }
 }

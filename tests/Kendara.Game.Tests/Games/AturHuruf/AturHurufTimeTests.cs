@@ -3,8 +3,8 @@ namespace Kendara.Game.Tests.Games.AturHuruf;
 /// <summary>The game timer, its star bar, the time score of the end box and the restart after the end.</summary>
 public sealed class AturHurufTimeTests
 {
-    /// <summary>From the tap that solves the last word to the end box: the swap, the praise, two waits.</summary>
-    const double LastTapToEndBox = 0.4 + 1.4 + 0.5 + 0.3;
+    /// <summary>The clock's time in solving the last word: the two taps (the swap, praise and waits after them do not count).</summary>
+    const double LastTaps = 4.0 / 60;
 
     static Timer2 Timer(HeadlessApp app) => app.Game().timer!;
 
@@ -22,11 +22,44 @@ public sealed class AturHurufTimeTests
         using var app = AturHurufChild.OpenFromHub();
         GameApp.Root.tingkat = 10;
         // Finish in the middle of the second, so the end box opens at that whole second.
-        RunUntil(app, seconds + 0.5 - LastTapToEndBox);
+        RunUntil(app, seconds + 0.5 - LastTaps);
         app.SpellWord();
         var end = app.WaitForEndBox();
         Assert.Equal(seconds, GameApp.Root.kesalahan);
         Assert.Equal((score, stars), (end.Score, end.Stars));
+    }
+
+    [Fact]
+    public void The_clock_counts_the_childs_time_and_not_the_games_animations_nor_the_open_help()
+    {
+        using var app = AturHurufChild.OpenFromHub();
+        var clock = Timer(app);
+        var started = app.Runtime.GameTime;
+
+        var at = clock.TimeCounter;
+        app.RunFor(5);
+        Assert.Equal(at + 5, clock.TimeCounter, 0.05f);
+
+        // The help box open for ten seconds: not the child's time on the word.
+        app.TapPath("Canvas/Help");
+        at = clock.TimeCounter;
+        app.RunFor(10);
+        Assert.Equal(at, clock.TimeCounter, 0.02f);
+        app.TapPath("Canvas/HelpBox/Card/Close");
+
+        // Each word: the taps count, the swap flying, the praise, the fade and a level up do not.
+        for (var level = 1; level <= 10; level++)
+        {
+            app.SpellWord();
+            at = clock.TimeCounter;
+            if (level < 10) app.WaitForNextWord();
+            else app.WaitForEndBox();
+            Assert.InRange(clock.TimeCounter - at, 0, 0.1f);
+        }
+        Assert.True(app.Runtime.GameTime - started > 40, "the run took its time on screen");
+        // The five seconds of waiting, and the moments between a swap landing and the next tap.
+        Assert.InRange(GameApp.Root.kesalahan, 5, 10);
+        Assert.Equal(new ScreenDriver.EndBoxReading(100, 100, 3), app.EndBox());
     }
 
     [Theory]
@@ -98,8 +131,8 @@ public sealed class AturHurufTimeTests
         app.RunFor(GameApp.Fade);
         app.WaitForWord();
         Assert.False(app.IsOpen("EndBox"));
-        Assert.Equal((1, "LEVEL 1 / 10", "Tahap 1"), (GameApp.Root.tingkat, app.LevelLabel(), app.TextOf("LevelText")));
-        Assert.Equal("Kesalahan : 0", app.MistakeLabel());
+        Assert.Equal((1, "LEVEL 1 / 10", 1), (GameApp.Root.tingkat, app.LevelLabel(), app.Game().CurrentLevel));
+        Assert.Equal("0", app.TextOf("TimerPanel/Timer"));
         Assert.Equal(2, app.Tiles().Length);
 
         // The first word of the new run is only its first.

@@ -83,6 +83,14 @@ public static class SpeechLines
             .Concat(NumberNames.Select((name, i) => new SpeechLine($"angka {i}", name)))
             .ToList();
 
+    /// <summary>
+    /// Atur Huruf's words that are not a vehicle's name ("kata roda" …; the game's word table
+    /// names each entry's clip), spoken so the child hears the word being spelt.
+    /// </summary>
+    public static readonly IReadOnlyList<SpeechLine> AturHurufWords =
+        new[] { "Rel", "Roda", "Kuda", "Laut", "Layar", "Halte", "Dayung" }
+            .Select(w => new SpeechLine("kata " + w.ToLowerInvariant(), w)).ToList();
+
     /// <summary>The English version of a clip is the same key behind this prefix ("en tebak nama").</summary>
     public const string EnglishPrefix = "en ";
 
@@ -149,5 +157,5 @@ public static class SpeechLines
             .ToList();
 
     public static IEnumerable<SpeechLine> All => Prompts.Concat(VehicleNames).Concat(Tracing)
-        .Concat(EnglishPrompts).Concat(EnglishVehicleNames).Concat(EnglishTracing);
+        .Concat(EnglishPrompts).Concat(EnglishVehicleNames).Concat(EnglishTracing).Concat(AturHurufWords);
 }

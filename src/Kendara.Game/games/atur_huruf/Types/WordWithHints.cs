@@ -9,6 +9,8 @@ public sealed class WordWithHints
     public string textHint = "";
     /// <summary>Picture hint: a catalogue sprite named by its picture key; may be absent.</summary>
     public Sprite? imageHint;
+    /// <summary>The clip that speaks the word; without one, the picture hint's vehicle name is spoken.</summary>
+    public AudioClip? spokenWord;
 
     public WordWithHints() { }
 
