@@ -62,7 +62,6 @@ public sealed partial class Root
         var request = AdRequest.Default();
         interstitial.OnAdClosed += Interstitial_OnAdClosed;
         interstitial.LoadAd(request);
-        Debug.Log("Interstitial ad requested");
     }
 
     public void showInterstitialAd()

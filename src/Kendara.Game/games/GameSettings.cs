@@ -50,8 +50,6 @@ public sealed record GameSettings
     public bool FlashOnMistake { get; init; } = true;
     /// <summary>The mistake handler plays "salah" itself, as its first step.</summary>
     public bool MistakePlaysSalah { get; init; }
-    /// <summary>A diagnostic line the plain praise writes once it has started the reload; null for none.</summary>
-    public string? ReloadLogLine { get; init; }
     /// <summary>The help box is moved to the front and <c>adaHelp</c> follows it.</summary>
     public bool HelpTracksAdaHelp { get; init; } = true;
     /// <summary>The end box plays "komplit", scores, stores the best and shows stars (the bare shell only opens it).</summary>
@@ -104,7 +102,7 @@ public sealed record GameSettings
     public static readonly GameSettings Menjodohkan = new()
     {
         Scene = SceneNames.GameMenjodohkan, HelpSound = "help menjodohkan", BestScoreKey = "BestScoreMenjodohkan", ReshuffleKind = 2,
-        Praise = PraiseForm.Plain, HasBlinkBox = true, MistakePlaysSalah = true, ReloadLogLine = "Menjodohkan : next level",
+        Praise = PraiseForm.Plain, HasBlinkBox = true, MistakePlaysSalah = true,
     };
 
     public static readonly GameSettings AturHuruf = new()

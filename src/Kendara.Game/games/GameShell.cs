@@ -134,7 +134,6 @@ public abstract class GameShell : Behaviour
                 if (JossTeks != null) JossTeks.text = R.teksPujian;
                 yield return new WaitForSeconds(PraiseSeconds);
                 SceneFader.instance!.LoadNext(Settings.Scene);
-                if (Settings.ReloadLogLine is { } line) Debug.Log(line);
                 break;
             }
             case PraiseForm.Win:

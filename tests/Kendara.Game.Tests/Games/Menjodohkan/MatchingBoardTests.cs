@@ -184,7 +184,6 @@ public sealed class MatchingBoardTests
         Assert.Equal(3, GameApp.Root.tingkat);
         Assert.True(app.Get("Canvas/AnimBox").activeSelf);
         app.RunFor(1.4 + GameApp.Fade);
-        Assert.Contains("Menjodohkan : next level", app.Logs);
         Assert.Equal(MatchingChild.Scene, app.Scene);
         Assert.Equal("LEVEL 3 / 10", app.LevelLabel());
         Assert.Empty(app.Lines());
