@@ -42,13 +42,13 @@ public sealed class DesktopHost : IDisposable
         this.options = options;
         DrawListOf = drawListOf;
         var folder = DesktopAssets.FindFolder();
-        var settings = SettingsFile.Load(folder, options.DataDirectory, Log);
+        var settings = SettingsFile.WithAdsFrom(SettingsFile.Load(folder, options.DataDirectory, Log), options);
         // Frame-time benchmarks draw every frame whole.
         var way = OpenWindow(!options.WholeFrames && !options.Uncapped && !SettingsFile.PartialFramesOff(settings));
         SetWindowIcon(folder);
         Assets = new DesktopAssets(folder, Log);
         platform = new DesktopPlatform(Log);
-        ads = new LocalAdsSdk(!options.NoAds && !SettingsFile.AdsOff(settings), () => runtime?.RealTime ?? 0, Log);
+        ads = new LocalAdsSdk(!SettingsFile.AdsOff(settings), () => runtime?.RealTime ?? 0, Log);
         audio = new RaylibAudioDevice(Assets.PathOf, options.Mute, Log);
         input = new RaylibInput(ads);
         var clicks = new ClickQueue();

@@ -11,7 +11,11 @@ public sealed class DesktopOptions
           --seed N              seed the random numbers (a whole number) so a run repeats
           --data-dir DIR        keep preferences and the log in DIR
                                 (default: $XDG_DATA_HOME/kendara or ~/.local/share/kendara)
-          --no-ads              show no test ad placements
+          --ads                 show the test ad placements in this run (a fresh
+                                install shows none until the parent corner's switch
+                                turns them on)
+          --no-ads              show no test ad placements in this run, whatever the
+                                parent corner's switch says
           --mute                play no sound
           --screenshot FILE     run for --after seconds at exactly 60 frames a second,
                                 save the last frame to FILE as PNG and exit
@@ -30,12 +34,17 @@ public sealed class DesktopOptions
         Settings (settings.json in the data folder):
           "PartialFrames": "off"  as --whole-frames, for a graphics driver that shows
                                   frames redrawn in places wrongly
-          "Ads": "off"            show no test ad placements
+          "Ads": "parent"         leave the test ad placements to the parent corner's
+                                  switch, off until it is turned on (the default);
+                                  "on" or "off" decide instead
         """;
 
     public string? Scene { get; init; }
     public int? Seed { get; init; }
     public string DataDirectory { get; init; } = DefaultDataDirectory();
+    /// <summary>The test ad placements show in this run, whatever the parent corner's switch says.</summary>
+    public bool Ads { get; init; }
+    /// <summary>No test ad placements in this run, whatever the parent corner's switch says.</summary>
     public bool NoAds { get; init; }
     public bool Mute { get; init; }
     public string? ScreenshotFile { get; init; }
@@ -56,7 +65,7 @@ public sealed class DesktopOptions
         string? scene = null, dataDir = null, screenshot = null;
         int? seed = null;
         double? after = null;
-        bool noAds = false, mute = false, help = false, whole = false;
+        bool ads = false, noAds = false, mute = false, help = false, whole = false;
 
         for (var i = 0; i < args.Count; i++)
         {
@@ -91,6 +100,9 @@ public sealed class DesktopOptions
                     if (double.TryParse(a, NumberStyles.Float, CultureInfo.InvariantCulture, out var sec) && sec >= 0 && sec <= 3600) after = sec;
                     else error = $"--after needs a number of seconds between 0 and 3600, not '{a}'";
                     break;
+                case "--ads":
+                    ads = true;
+                    break;
                 case "--no-ads":
                     noAds = true;
                     break;
@@ -109,6 +121,11 @@ public sealed class DesktopOptions
             }
             if (error != null) return null;
         }
+        if (ads && noAds)
+        {
+            error = "--ads and --no-ads contradict each other";
+            return null;
+        }
         if (after != null && screenshot == null)
         {
             error = "--after only goes with --screenshot";
@@ -126,6 +143,7 @@ public sealed class DesktopOptions
             Scene = scene,
             Seed = seed,
             DataDirectory = dataDir != null ? Path.GetFullPath(dataDir) : DefaultDataDirectory(),
+            Ads = ads,
             NoAds = noAds,
             Mute = mute,
             ScreenshotFile = screenshot != null ? Path.GetFullPath(screenshot) : null,

@@ -14,6 +14,7 @@ public class DesktopOptionsTests
     [InlineData(new[] { "--screenshot", "a.png", "--after", "-1" }, "--after needs a number of seconds between 0 and 3600, not '-1'")]
     [InlineData(new[] { "--after", "2" }, "--after only goes with --screenshot")]
     [InlineData(new[] { "scene" }, "unknown option 'scene'")]
+    [InlineData(new[] { "--ads", "--no-ads" }, "--ads and --no-ads contradict each other")]
     public void Mistakes_are_reported(string[] args, string message)
     {
         Assert.Null(DesktopOptions.Parse(args, out var error));
@@ -70,7 +71,7 @@ public class DesktopOptionsTests
         Assert.Null(o.Scene);
         Assert.Null(o.Seed);
         Assert.Null(o.ScreenshotFile);
-        Assert.False(o.NoAds || o.Mute || o.Help);
+        Assert.False(o.Ads || o.NoAds || o.Mute || o.Help);
         var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
         var expected = !string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg)
             ? Path.Combine(xdg, "kendara")

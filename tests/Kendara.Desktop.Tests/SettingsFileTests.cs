@@ -78,4 +78,16 @@ public class SettingsFileTests : IDisposable
         Assert.Empty(log);
         foreach (var key in SettingsFile.Defaults.Keys) Assert.False(string.IsNullOrEmpty(s[key]), key);
     }
+
+    [Theory]
+    [InlineData(new string[0], "parent", false)]
+    [InlineData(new[] { "--ads" }, "on", false)]
+    [InlineData(new[] { "--no-ads" }, "off", true)]
+    public void A_fresh_install_leaves_the_test_ads_to_the_parent_corner_and_the_command_line_decides_a_run(string[] args, string ads, bool standInOff)
+    {
+        var folder = Kendara.Engine.ManifestAssets.FindFolder(AppContext.BaseDirectory);
+        var s = SettingsFile.WithAdsFrom(SettingsFile.Load(folder, data, log.Add), DesktopOptions.Parse(args, out _)!);
+        Assert.Equal(ads, s["Ads"]);
+        Assert.Equal(standInOff, SettingsFile.AdsOff(s));
+    }
 }

@@ -16,7 +16,9 @@ public static class SettingsFile
         ["BannerAdUnitId"] = "",
         ["InterstitialAdUnitId"] = "",
         ["PrivacyPolicyUrl"] = "",
-        ["Ads"] = "on",
+        // The test placements are left to the parent corner's switch, which starts off: a desktop
+        // game has no advertising network, so a fresh install shows none.
+        [Kendara.Game.Root.AdsSetting] = Kendara.Game.Root.AdsByParent,
         ["PartialFrames"] = "on",
     };
 
@@ -61,7 +63,7 @@ public static class SettingsFile
         }
     }
 
-    /// <summary>True when the "Ads" setting switches the test placements off.</summary>
+    /// <summary>True when the "Ads" setting switches the test placements off altogether.</summary>
     public static bool AdsOff(IReadOnlyDictionary<string, string> settings) => Off(settings, "Ads");
 
     /// <summary>
@@ -72,4 +74,12 @@ public static class SettingsFile
 
     static bool Off(IReadOnlyDictionary<string, string> settings, string key) =>
         settings.TryGetValue(key, out var v) && v.Trim().ToLowerInvariant() is "off" or "false" or "no" or "0";
+
+    /// <summary>The settings with the command line's say over the test placements for this run (--ads, --no-ads).</summary>
+    public static Dictionary<string, string> WithAdsFrom(Dictionary<string, string> settings, DesktopOptions options)
+    {
+        if (options.Ads) settings[Kendara.Game.Root.AdsSetting] = "on";
+        else if (options.NoAds) settings[Kendara.Game.Root.AdsSetting] = "off";
+        return settings;
+    }
 }

@@ -18,10 +18,25 @@ public sealed partial class Root
     /// <summary>Stored switch of the parent corner: 0 keeps the test placements off screen.</summary>
     public const string TestAdsKey = "TestAds";
 
-    /// <summary>Whether banners and interstitials are shown at all (the parent corner's switch; on unless stored off).</summary>
+    /// <summary>
+    /// The deployment's setting over the placements: "on" or "off" decide for the run (the
+    /// desktop's --ads and --no-ads); <see cref="AdsByParent"/> leaves them to the parent corner's
+    /// switch, which then starts off; with no setting the switch decides and starts on.
+    /// </summary>
+    public const string AdsSetting = "Ads";
+    /// <summary>The value of <see cref="AdsSetting"/> that leaves the placements to the parent corner, off until switched on.</summary>
+    public const string AdsByParent = "parent";
+
+    /// <summary>Whether banners and interstitials are shown at all: the setting, else the parent corner's switch.</summary>
     public static bool TestAdsShown
     {
-        get => PlayerPrefs.GetInt(TestAdsKey, 1) != 0;
+        get => Application.Setting(AdsSetting).Trim().ToLowerInvariant() switch
+        {
+            "on" or "true" or "yes" or "1" => true,
+            "off" or "false" or "no" or "0" => false,
+            AdsByParent => PlayerPrefs.GetInt(TestAdsKey, 0) != 0,
+            _ => PlayerPrefs.GetInt(TestAdsKey, 1) != 0,
+        };
         set
         {
             PlayerPrefs.SetInt(TestAdsKey, value ? 1 : 0);

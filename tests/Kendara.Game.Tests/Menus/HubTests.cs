@@ -35,6 +35,34 @@ public sealed class HubTests
         Assert.Equal(1, app.Ads.InterstitialsShown);
     }
 
+    /// <summary>
+    /// The deployment's say over the placements: left to the parent corner (the desktop's
+    /// default) a fresh install shows none until the switch turns them on; "on" and "off" (the
+    /// desktop's --ads and --no-ads) decide whatever the switch says.
+    /// </summary>
+    [Theory]
+    [InlineData("parent", null, false)]
+    [InlineData("parent", 1, true)]
+    [InlineData("on", null, true)]
+    [InlineData("on", 0, true)]
+    [InlineData("off", 1, false)]
+    [InlineData(null, null, true)]
+    [InlineData(null, 0, false)]
+    public void The_ads_setting_and_the_parent_corners_switch_decide_whether_placements_show(string? setting, int? stored, bool shown)
+    {
+        var settings = new Dictionary<string, string>(GameApp.TestSettings);
+        if (setting != null) settings[Root.AdsSetting] = setting;
+        using var app = HeadlessApp.Start(new HeadlessOptions { Game = new KendaraGame(), FirstScene = "PilihPermainan", Seed = 1, Settings = settings });
+        if (stored is { } value) PlayerPrefs.SetInt(Root.TestAdsKey, value);
+        var root = GameApp.Root;
+        root.RequestBannerAd();
+        Assert.Equal(shown, app.Ads.LiveBanner != null);
+        for (var i = 0; i < 3; i++) root.InterAdsCounterIncrease();
+        app.Runtime.LoadSceneNow("PilihPermainan");
+        app.Step();
+        Assert.Equal(shown ? 1 : 0, app.Ads.InterstitialsShown);
+    }
+
     [Fact]
     public void The_count_restarts_even_when_no_interstitial_had_loaded()
     {
