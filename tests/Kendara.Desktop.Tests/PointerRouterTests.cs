@@ -94,4 +94,52 @@ public class PointerRouterTests
         Assert.False(ads.BlocksPointer);
         Assert.True(Back());
     }
+
+    /// <summary>A frame of keys: pressed this frame, held; returns what the game is given ("down | held").</summary>
+    string Keys(KeyCode[] down, KeyCode[] held)
+    {
+        var state = new InputState();
+        foreach (var k in down) state.keysDown.Add(k);
+        foreach (var k in held) state.keysHeld.Add(k);
+        router.Route(state, Game, false, false, false, 1920, 1080);
+        return string.Join(",", state.keysDown.Order()) + " | " + string.Join(",", state.keysHeld.Order());
+    }
+
+    [Fact]
+    public void Over_the_ad_the_keyboard_is_the_ads_Tab_focuses_its_close_bar_Enter_closes_it_and_the_game_sees_none_of_it()
+    {
+        ad.Show();
+        Assert.Equal(" | ", Keys([KeyCode.Tab], [KeyCode.Tab]));
+        Assert.True(ads.KeyboardFocus);
+        Assert.Equal(" | ", Keys([KeyCode.RightArrow], [KeyCode.RightArrow]));
+        Assert.Equal(0, closed);
+
+        // Enter closes it; while Enter is still held the game does not see it go down, nor the arrow held since the ad.
+        Assert.Equal(" | ", Keys([KeyCode.Return], [KeyCode.Return, KeyCode.RightArrow]));
+        Assert.Equal(1, closed);
+        Assert.False(ads.BlocksPointer);
+        Assert.False(ads.KeyboardFocus);
+        Assert.Equal(" | ", Keys([], [KeyCode.Return, KeyCode.RightArrow]));
+
+        // Once let go, the keys are the game's again; the window's full-screen key always was.
+        Keys([], []);
+        Assert.Equal("Return | Return", Keys([KeyCode.Return], [KeyCode.Return]));
+        ad.LoadAd(AdRequest.Default());
+        now = 3;
+        ad.Show();
+        Assert.Equal("F11 | F11", Keys([KeyCode.F11], [KeyCode.F11, KeyCode.Return]));
+    }
+
+    [Fact]
+    public void Space_closes_the_ad_too_and_a_press_on_the_ad_takes_the_ring_away()
+    {
+        ad.Show();
+        Keys([KeyCode.DownArrow], []);
+        Assert.True(ads.KeyboardFocus);
+        Frame(Game, down: true, held: true);
+        Assert.False(ads.KeyboardFocus);
+        Frame(Game, up: true);
+        Keys([KeyCode.Space], []);
+        Assert.Equal(1, closed);
+    }
 }

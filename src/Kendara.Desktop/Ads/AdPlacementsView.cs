@@ -75,7 +75,21 @@ public sealed class AdPlacementsView
             Label(new Rect(card.x, card.y, card.width, card.height / 2), "TEST INTERSTITIAL", 64 * s, BannerFill);
         }
 
-        AddClose(LocalAdsSdk.CloseButtonRect(width, height), height / 1080f);
+        var close = LocalAdsSdk.CloseButtonRect(width, height);
+        AddClose(close, height / 1080f);
+        if (sdk.KeyboardFocus) AddRing(close, height / 1080f);
+    }
+
+    /// <summary>The focus ring round the close bar once the keyboard is used over the ad, in the game's own ring colour.</summary>
+    void AddRing(Rect close, float s)
+    {
+        var gap = 18 * s;
+        var w = Math.Max(4, 12 * s);
+        var r = new Rect(close.x - gap - w, close.y - gap - w, close.width + 2 * (gap + w), close.height + 2 * (gap + w));
+        Rectangle(new Rect(r.x, r.y, r.width, w), Kendara.Game.KeyboardPlay.RingColor, null);
+        Rectangle(new Rect(r.x, r.yMax - w, r.width, w), Kendara.Game.KeyboardPlay.RingColor, null);
+        Rectangle(new Rect(r.x, r.y, w, r.height), Kendara.Game.KeyboardPlay.RingColor, null);
+        Rectangle(new Rect(r.xMax - w, r.y, w, r.height), Kendara.Game.KeyboardPlay.RingColor, null);
     }
 
     /// <summary>

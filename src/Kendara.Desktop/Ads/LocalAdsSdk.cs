@@ -74,7 +74,9 @@ public sealed class LocalAdsSdk : IAdsSdk
 
     internal void Hide(LocalInterstitialAd ad)
     {
-        if (Showing == ad) Showing = null;
+        if (Showing != ad) return;
+        Showing = null;
+        KeyboardFocus = false;
     }
 
     /// <summary>
@@ -86,7 +88,11 @@ public sealed class LocalAdsSdk : IAdsSdk
         var ad = Showing;
         if (ad == null) return false;
         var close = CloseButtonRect(width, height);
-        if (down) pressStartedOnClose = close.Contains(position);
+        if (down)
+        {
+            pressStartedOnClose = close.Contains(position);
+            KeyboardFocus = false;
+        }
         if (up)
         {
             if (pressStartedOnClose && close.Contains(position)) ad.Close();
@@ -94,6 +100,15 @@ public sealed class LocalAdsSdk : IAdsSdk
         }
         return true;
     }
+
+    /// <summary>
+    /// True once a key was pressed while the interstitial shows: its close bar, the one thing on
+    /// it to press, then carries the focus ring. A pointer press, or the ad going, clears it.
+    /// </summary>
+    public bool KeyboardFocus { get; set; }
+
+    /// <summary>Enter or Space on the focused close bar closes the shown interstitial.</summary>
+    public void CloseByKey() => Showing?.Close();
 
     /// <summary>The back key closes a shown interstitial, as on a phone. Returns true when it did.</summary>
     public bool HandleBack()

@@ -41,6 +41,9 @@ public sealed class KeyboardPlay : Behaviour, IInputFilter
     /// <summary>The canvas the ring is laid out on.</summary>
     public RectTransform? canvas;
 
+    /// <summary>The ring's colour (its glow pulses in alpha).</summary>
+    public static readonly Color RingColor = new(1, 0.62f, 0.05f, 1);
+
     /// <summary>Seconds the carried pointer takes to glide from one place to the next.</summary>
     public const float GlideSeconds = 0.2f;
 
@@ -399,6 +402,6 @@ public sealed class KeyboardPlay : Behaviour, IInputFilter
         ring.sizeDelta = new Vector2(Math.Abs(b.x - a.x), Math.Abs(b.y - a.y)) + pad;
         // A slow glow, so the eye finds the ring at once.
         if (ring.GetComponent<Image>() is { } glow)
-            glow.color = new Color(1, 0.62f, 0.05f, 0.8f + 0.2f * MathF.Sin((float)Time.unscaledTime * 5));
+            glow.color = RingColor.WithAlpha(0.8f + 0.2f * MathF.Sin((float)Time.unscaledTime * 5));
     }
 }
