@@ -17,6 +17,14 @@ public interface IKeyboardLineStart
 }
 
 /// <summary>
+/// A picture of the scenery (a twinkling star) that a tap may liven up but that is no stop of
+/// the keyboard's ring: the ring goes only to what plays a part on the screen.
+/// </summary>
+public interface IDecoration
+{
+}
+
+/// <summary>
 /// A scene component that knows where the pointer goes next along a path the child follows
 /// (a tracing stroke): while the keyboard holds the pointer down, the arrows walk it along.
 /// </summary>
@@ -50,6 +58,10 @@ public sealed class KeyboardPlay : Behaviour, IInputFilter
     GameObject? focus;
     bool active;
     bool holding;
+    /// <summary>The piece picked up, while one is.</summary>
+    GameObject? held;
+    /// <summary>The ring is where the screen put it, not the child: it moves to the play area once that has something to touch.</summary>
+    bool placedByScreen;
     /// <summary>What is held is a line's start: the pointer waits there until the far end is chosen.</summary>
     bool straight;
     bool releaseAfterGlide;
@@ -119,7 +131,11 @@ public sealed class KeyboardPlay : Behaviour, IInputFilter
         var press = Input.GetKeyDown(KeyCode.Return) || Input.GetKeyDown(KeyCode.KeypadEnter) || Input.GetKeyDown(KeyCode.Space);
         if (dir == null && !press && !Input.GetKeyDown(KeyCode.Tab))
         {
-            if (active && !holding && (focus == null || focus.IsDestroyed || !Reachable(focus))) focus = First();
+            if (active && !holding)
+            {
+                if (focus == null || focus.IsDestroyed || !Reachable(focus)) PlaceFirst();
+                else if (placedByScreen && !InStartArea(focus) && StartAreas().Count > 0 && First() is { } first && InStartArea(first)) focus = first;
+            }
             PlaceRing();
             return;
         }
@@ -127,7 +143,7 @@ public sealed class KeyboardPlay : Behaviour, IInputFilter
         {
             active = true;
             pointer = lastWritten = lastRaw;
-            focus = First();
+            PlaceFirst();
             PlaceRing();
             return;
         }
@@ -189,6 +205,7 @@ public sealed class KeyboardPlay : Behaviour, IInputFilter
         if (Draggable(focus))
         {
             holding = true;
+            held = focus;
             straight = focus.GetComponents<Component>().Any(c => c is IKeyboardLineStart);
             edges.Enqueue((true, false));
             // A few frames held still, as a finger rests before it drags.
@@ -208,9 +225,16 @@ public sealed class KeyboardPlay : Behaviour, IInputFilter
             return;
         }
         var list = Targets();
+        // What is carried travels with the pointer: it is no place to go to.
+        if (holding && !straight && held != null) list.Remove(held);
         if (list.Count == 0) return;
         GameObject? best = null;
-        if (!readingOrder && focus != null && !focus.IsDestroyed)
+        // Left and right step through the reading order (along the row, then on to the next),
+        // so either alone comes round to every button; up and down go to the nearest within 45°
+        // of the arrow (a corner button such as home would otherwise catch presses from afar),
+        // and past the end of a column on to the next column.
+        var vertical = direction == Vector2.up || direction == Vector2.down;
+        if (!readingOrder && vertical && focus != null && !focus.IsDestroyed)
         {
             var from = ScreenRect(focus).center;
             var bestScore = float.MaxValue;
@@ -221,6 +245,7 @@ public sealed class KeyboardPlay : Behaviour, IInputFilter
                 var along = Vector2.Dot(delta, direction);
                 if (along <= 1) continue;
                 var across = Math.Abs(Vector2.Dot(delta, new Vector2(-direction.y, direction.x)));
+                if (across > along) continue;
                 var score = along + 2 * across;
                 if (score < bestScore)
                 {
@@ -231,13 +256,25 @@ public sealed class KeyboardPlay : Behaviour, IInputFilter
         }
         if (best == null)
         {
-            // Nothing that way: the next (or previous) in reading order, round the screen.
-            var order = list.OrderBy(t => ReadingKey(t)).ToList();
+            // The next (or previous) in reading order, round the screen, or in column order for up and down.
+            (int, float) Key(GameObject t) => vertical ? ColumnKey(t) : ReadingKey(t);
+            var order = list.OrderBy(Key).ToList();
+            var forward = !(direction == Vector2.left || direction == Vector2.up);
             var at = focus == null ? -1 : order.IndexOf(focus);
-            var step = direction == Vector2.left || direction == Vector2.up ? -1 : 1;
-            best = order[((at < 0 ? (step > 0 ? -1 : 0) : at) + step + order.Count) % order.Count];
+            if (at >= 0) best = order[(at + (forward ? 1 : -1) + order.Count) % order.Count];
+            else if (focus == null || focus.IsDestroyed) best = forward ? order[0] : order[^1];
+            else
+            {
+                // From something not in the round (the piece just picked up), on from where it lies.
+                var here = Key(focus);
+                var comparer = Comparer<(int, float)>.Default;
+                best = forward
+                    ? order.FirstOrDefault(t => comparer.Compare(Key(t), here) > 0) ?? order[0]
+                    : order.LastOrDefault(t => comparer.Compare(Key(t), here) < 0) ?? order[^1];
+            }
         }
         focus = best;
+        placedByScreen = false;
         if (holding && !straight) GlideTo(ScreenRect(best).center);
     }
 
@@ -284,10 +321,70 @@ public sealed class KeyboardPlay : Behaviour, IInputFilter
         return null;
     }
 
+    /// <summary>Puts the ring where the screen starts it (a new level, a box gone): the child has not chosen it.</summary>
+    void PlaceFirst()
+    {
+        focus = First();
+        placedByScreen = true;
+    }
+
+    /// <summary>
+    /// Where the ring starts: the first answer of the play area (something that does a thing
+    /// itself, a button or a piece to pick up, before a place to put things), so that Enter
+    /// after a level plays on; anything else of the screen only when the play area has nothing
+    /// to touch yet.
+    /// </summary>
     GameObject? First()
     {
         var list = Targets();
-        return list.Count == 0 ? null : list.OrderBy(t => ReadingKey(t)).First();
+        if (list.Count == 0) return null;
+        var pool = list;
+        var areas = StartAreas();
+        if (areas.Count > 0)
+        {
+            // The innermost area with something in it: a game may mark its answers within the play area.
+            var found = false;
+            foreach (var area in areas.OrderByDescending(Depth))
+            {
+                var inside = list.Where(t => t.transform.IsChildOf(area)).ToList();
+                if (inside.Count == 0) continue;
+                pool = inside;
+                found = true;
+                break;
+            }
+            // An open play area with nothing to touch yet (cards still being shown) is waited for;
+            // only a box over it (the end box) takes the ring elsewhere.
+            if (!found && areas.Exists(a => !Covered(a))) return null;
+        }
+        var answers = pool.Where(t => Draggable(t) || t.GetComponent<Selectable>() is { interactable: true }).ToList();
+        return (answers.Count > 0 ? answers : pool).OrderBy(t => ReadingKey(t)).First();
+    }
+
+    readonly List<Transform> startAreas = new();
+
+    List<Transform> StartAreas()
+    {
+        startAreas.Clear();
+        foreach (var start in FindObjectsOfType<KeyboardStart>())
+            if (start.isActiveAndEnabled) startAreas.Add(start.transform);
+        return startAreas;
+    }
+
+    /// <summary>Whether something drawn above the area (a box) takes a touch at its middle.</summary>
+    bool Covered(Transform area)
+    {
+        var es = EventSystem.current;
+        es.RaycastAll(new PointerEventData(es) { position = ScreenRect(area.gameObject).center }, hits);
+        return hits.Count > 0 && hits[0].gameObject is { } top && !top.transform.IsChildOf(area);
+    }
+
+    bool InStartArea(GameObject go) => StartAreas().Exists(a => go.transform.IsChildOf(a));
+
+    static int Depth(Transform t)
+    {
+        var depth = 0;
+        for (var at = t.parent; at != null; at = at.parent) depth++;
+        return depth;
     }
 
     /// <summary>Top to bottom in bands a finger high, then left to right.</summary>
@@ -295,6 +392,13 @@ public sealed class KeyboardPlay : Behaviour, IInputFilter
     {
         var c = ScreenRect(t).center;
         return (-(int)Math.Round(c.y / 90f), c.x);
+    }
+
+    /// <summary>Left to right in bands a finger wide, then top to bottom.</summary>
+    (int column, float y) ColumnKey(GameObject t)
+    {
+        var c = ScreenRect(t).center;
+        return ((int)Math.Round(c.x / 90f), -c.y);
     }
 
     /// <summary>What a child could touch now: on screen, not covered by a box, interactable.</summary>
@@ -308,7 +412,7 @@ public sealed class KeyboardPlay : Behaviour, IInputFilter
             var touchable = c is Selectable { interactable: true }
                 || c is Collider2D { enabled: true }
                 || c is IPointerClickHandler or IPointerDownHandler or IBeginDragHandler;
-            if (touchable && !seen.Contains(c.gameObject) && Reachable(c.gameObject))
+            if (touchable && !seen.Contains(c.gameObject) && !c.gameObject.GetComponents<Component>().Any(x => x is IDecoration) && Reachable(c.gameObject))
             {
                 seen.Add(c.gameObject);
                 targets.Add(c.gameObject);

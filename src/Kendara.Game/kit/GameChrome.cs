@@ -82,6 +82,7 @@ public sealed class GameChrome
         }
 
         var play = Ui.Rect(canvas, "PlayArea", new Vector2(0, -90), new Vector2(1920, 620));
+        play.gameObject.AddComponent<KeyboardStart>();
 
         // The flash covers the screen but is never a raycast target: idle or blinking, it lets every touch through.
         var flash = Ui.FillImage(canvas, "Blink", null, FlashColor.WithAlpha(0), raycast: false);

@@ -2,7 +2,7 @@
 namespace Kendara.Game;
 
 /// <summary>A twinkling star of the scenery that chimes when its animation (or a tap) asks.</summary>
-public sealed class bintang : Behaviour
+public sealed class bintang : Behaviour, IDecoration
 {
     public void mainkanSFX() => Root.instance!.playSfx("korek");
 }

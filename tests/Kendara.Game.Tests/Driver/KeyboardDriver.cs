@@ -42,10 +42,15 @@ public static class KeyboardDriver
         app.PressKey(KeyCode.Return);
         app.Step(3);
         Assert.True(app.Keyboard().Holding, $"{piece.name} was not picked up");
-        var keys = new[] { KeyCode.RightArrow, KeyCode.DownArrow, KeyCode.LeftArrow, KeyCode.UpArrow };
-        for (var i = 0; i < 40 && !On(app.Focused(), place); i++)
+        // Up or down towards the place's row, then along it; should the rows not line up, Right
+        // comes round to everything in reading order.
+        for (var i = 0; i < 60 && !On(app.Focused(), place); i++)
         {
-            app.PressKey(keys[i / 6 % keys.Length]);
+            var delta = app.ScreenPointOf(place) - app.ScreenPointOf(app.Focused()!);
+            var key = i >= 20 ? KeyCode.RightArrow
+                : Math.Abs(delta.y) > 45 ? (delta.y > 0 ? KeyCode.UpArrow : KeyCode.DownArrow)
+                : delta.x > 0 ? KeyCode.RightArrow : KeyCode.LeftArrow;
+            app.PressKey(key);
             app.RunFor(KeyboardPlay.GlideSeconds + 0.05);
         }
         Assert.True(On(app.Focused(), place), $"{piece.name} could not be carried to {place.name}");

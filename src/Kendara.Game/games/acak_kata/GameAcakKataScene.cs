@@ -35,6 +35,7 @@ public static class GameAcakKataScene
 
         // The rows end above the caption strip's place, so a spoken prompt's words never cover a letter.
         var row = Ui.Rect(play, "Tombol", new Vector2(0, -51), new Vector2(1920, 350));
+        row.gameObject.AddComponent<KeyboardStart>();
         game.Button = new GameObject[Tiles];
         for (var b = 0; b < Tiles; b++)
         {

@@ -63,6 +63,8 @@ public static class GameMenjodohkanScene
         manager.linePrefab = LinePrefab;
 
         var left = Ui.Rect(board, "Left", Vector2.zero, Vector2.zero);
+        // The names are where a line begins: the keyboard's ring starts on the first of them.
+        left.gameObject.AddComponent<KeyboardStart>();
         var right = Ui.Rect(board, "Right", Vector2.zero, Vector2.zero);
         manager.leftGroup = left;
         manager.rightGroup = right;
