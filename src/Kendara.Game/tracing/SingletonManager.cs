@@ -1,7 +1,7 @@
 namespace Kendara.Game;
 
 /// <summary>Creates the persistent objects a tracing scene looks up by name ("AudioSources") when they are missing.</summary>
-public sealed class SingletonManager : Behaviour
+public class SingletonManager : Behaviour
 {
     public Prefab[] values = Array.Empty<Prefab>();
 
