@@ -1,6 +1,6 @@
 namespace Kendara.Game.Scenes;
 
-/// <summary>"PilihPermainan": a grid of twelve game buttons, each with a picture and its name, and the home button.</summary>
+/// <summary>"PilihPermainan": a grid of twelve game buttons, each with a picture of its game's action and its name, and the home button.</summary>
 public static class HubScene
 {
     public const string Name = SceneNames.PilihPermainan;
@@ -17,18 +17,18 @@ public static class HubScene
 
         (string name, string word, string tile, string icon, Action press)[] games =
         {
-            ("Tebak Nama", "game.tebakNama", "tile_tebak_nama", "pic1", hub.GameTebakNamaPress),
-            ("Tebak Suara", "game.tebakSuara", "tile_tebak_suara", "pic15", hub.GameTebakSuaraPress),
-            ("Acak Kata", "game.acakKata", "tile_acak_kata", "pic8", hub.GameAcakKataPress),
-            ("Atur Huruf", "game.aturHuruf", "tile_atur_huruf", "pic23", hub.GameAturHurufPress),
-            ("Mencocokkan", "game.mencocokkan", "tile_mencocokkan", "pic22", hub.GameMencocokkanPress),
-            ("Menghitung", "game.menghitung", "tile_menghitung", "pic24", hub.GameMenghitungPress),
-            ("Mengingat", "game.mengingat", "tile_mengingat", "pic5", hub.GameMengingatPress),
-            ("Puzzle", "game.puzzle", "tile_puzzle", "pic10", hub.GamePuzzlePress),
-            ("Menjodohkan", "game.menjodohkan", "tile_menjodohkan", "pic12", hub.GameMenjodohkanPress),
-            ("Menulis Huruf", "game.menulisHuruf", "tile_menulis_huruf", "tile_letter", hub.Menulis1Press),
-            ("Menulis Angka", "game.menulisAngka", "tile_menulis_angka", "Angka 3", hub.Menulis2Press),
-            ("Galeri", "game.galeri", "tile_galeri", "pic16", hub.IntroPress),
+            ("Tebak Nama", "game.tebakNama", "tile_tebak_nama", "game_tebak_nama", hub.GameTebakNamaPress),
+            ("Tebak Suara", "game.tebakSuara", "tile_tebak_suara", "game_tebak_suara", hub.GameTebakSuaraPress),
+            ("Acak Kata", "game.acakKata", "tile_acak_kata", "game_acak_kata", hub.GameAcakKataPress),
+            ("Atur Huruf", "game.aturHuruf", "tile_atur_huruf", "game_atur_huruf", hub.GameAturHurufPress),
+            ("Mencocokkan", "game.mencocokkan", "tile_mencocokkan", "game_mencocokkan", hub.GameMencocokkanPress),
+            ("Menghitung", "game.menghitung", "tile_menghitung", "game_menghitung", hub.GameMenghitungPress),
+            ("Mengingat", "game.mengingat", "tile_mengingat", "game_mengingat", hub.GameMengingatPress),
+            ("Puzzle", "game.puzzle", "tile_puzzle", "game_puzzle", hub.GamePuzzlePress),
+            ("Menjodohkan", "game.menjodohkan", "tile_menjodohkan", "game_menjodohkan", hub.GameMenjodohkanPress),
+            ("Menulis Huruf", "game.menulisHuruf", "tile_menulis_huruf", "game_menulis_huruf", hub.Menulis1Press),
+            ("Menulis Angka", "game.menulisAngka", "tile_menulis_angka", "game_menulis_angka", hub.Menulis2Press),
+            ("Galeri", "game.galeri", "tile_galeri", "game_galeri", hub.IntroPress),
         };
 
         var tileSize = new Vector2(390, 250);
@@ -39,8 +39,8 @@ public static class HubScene
             var row = i / 4;
             var pos = new Vector2((col - 1.5f) * 430, 290 - row * 265);
             var button = Ui.Button(canvas, name, tile, pos + new Vector2(0, -60), tileSize, press);
-            var pic = Ui.Image(button.transform, "Icon", icon, new Vector2(0, 26), new Vector2(240, 150));
-            if (icon == "tile_letter") Ui.Label(pic.transform, "Letter", "A", 100, Vector2.zero, new Vector2(150, 150));
+            // the picture of what the game asks a child to do, above the name pill
+            Ui.Image(button.transform, "Icon", icon, new Vector2(0, 36), new Vector2(256, 160));
             Ui.Label(button.transform, "Name", word, 38, new Vector2(0, 28), new Vector2(330, 50), Pin.Bottom);
         }
     }

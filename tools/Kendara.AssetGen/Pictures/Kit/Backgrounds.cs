@@ -15,7 +15,15 @@ public static class Backgrounds
 
     public enum Floor { Road, Meadow, Hills, Sea, Dunes }
 
-    public sealed record Scene(string Key, SKColor SkyTop, SKColor SkyBottom, SKColor Hill, Floor Floor, bool Night = false);
+    /// <summary>
+    /// One background. <paramref name="Sun"/> places the sun (centre and radius; the default is high on
+    /// the right); <paramref name="WarmSky"/> paints it orange with rays so it shows against a yellow
+    /// sky; <paramref name="Bushes"/> off leaves the meadow without bushes where tiles would cut them.
+    /// </summary>
+    public sealed record Scene(string Key, SKColor SkyTop, SKColor SkyBottom, SKColor Hill, Floor Floor, bool Night = false,
+        SKPoint3? Sun = null, bool WarmSky = false, bool Bushes = true);
+
+    static readonly SKPoint3 DefaultSun = new(1730, 230, 80);
 
     static SKColor C(uint rgb) => new((byte)(rgb >> 16), (byte)(rgb >> 8), (byte)rgb);
 
@@ -23,7 +31,8 @@ public static class Backgrounds
     [
         new("bg_splash", C(0x52B6F5), C(0xCFF0FF), C(0x5CC95A), Floor.Road),
         new("bg_menu", C(0x35C9C9), C(0xD4FFF6), C(0x9AD63E), Floor.Road),
-        new("bg_hub", C(0xFFC23C), C(0xFFF2C2), C(0x6CC24A), Floor.Meadow),
+        // the hub's sun sits in the top right corner, above and beside the grid of game tiles
+        new("bg_hub", C(0xFFC23C), C(0xFFF2C2), C(0x6CC24A), Floor.Meadow, Sun: new SKPoint3(1826, 96, 56), WarmSky: true, Bushes: false),
         new("bg_credits", C(0x4B3A8F), C(0x9B7FD6), C(0x6A4FB0), Floor.Hills, Night: true),
         new("bg_gallery", C(0x6FD8A8), C(0xE2FFF1), C(0x1FAF9F), Floor.Meadow),
         new("bg_tebak_nama", C(0x6EC6FF), C(0xE3F5FF), C(0x4CB85C), Floor.Hills),
@@ -67,9 +76,27 @@ public static class Backgrounds
         }
         else
         {
-            using var glow = Ink.CirclePath(1730, 230, 110);
-            k.Flat(glow, White.WithAlpha(70));
-            k.Circle(1730, 230, 80, Light(Yellow, 0.1f));
+            var sun = s.Sun ?? DefaultSun;
+            if (s.WarmSky)
+            {
+                // short round rays and an orange disc, so the sun reads as a sun on a yellow sky
+                for (var i = 0; i < 10; i++)
+                {
+                    var a = MathF.PI * 2 * i / 10;
+                    var (c, sn) = (MathF.Cos(a), MathF.Sin(a));
+                    k.Bar(sun.X + c * sun.Z * 1.3f, sun.Y + sn * sun.Z * 1.3f, sun.X + c * sun.Z * 1.55f, sun.Y + sn * sun.Z * 1.55f,
+                        sun.Z * 0.14f, Orange);
+                }
+                k.Circle(sun.X, sun.Y, sun.Z, Orange);
+                using var face = Ink.CirclePath(sun.X - sun.Z * 0.12f, sun.Y - sun.Z * 0.12f, sun.Z * 0.62f);
+                k.Flat(face, Light(Orange, 0.35f));
+            }
+            else
+            {
+                using var glow = Ink.CirclePath(sun.X, sun.Y, sun.Z * 1.375f);
+                k.Flat(glow, White.WithAlpha(70));
+                k.Circle(sun.X, sun.Y, sun.Z, Light(Yellow, 0.1f));
+            }
             Cloud(k, 190, 260, 1.0f, 150);
             Cloud(k, 1440, 340, 0.7f, 130);
             Cloud(k, 90, 520, 0.6f, 110);
@@ -86,12 +113,12 @@ public static class Backgrounds
             case Floor.Meadow:
                 HillBand(k, rng, 780, 70, far);
                 HillBand(k, rng, 880, 40, near);
-                Flowers(k, rng, 940, near);
+                Flowers(k, rng, 940, near, s.Bushes);
                 break;
             case Floor.Hills:
                 HillBand(k, rng, 720, 90, far);
                 HillBand(k, rng, 840, 70, near);
-                Flowers(k, rng, 960, near);
+                Flowers(k, rng, 960, near, s.Bushes);
                 break;
             case Floor.Dunes:
                 HillBand(k, rng, 770, 60, Palette.Mix(s.Hill, s.SkyBottom, 0.4f));
@@ -135,7 +162,7 @@ public static class Backgrounds
         k.Stroke(path, Dark(colour, 0.3f), k.Outline);
     }
 
-    static void Flowers(Ink k, Seeded rng, float y, SKColor grass)
+    static void Flowers(Ink k, Seeded rng, float y, SKColor grass, bool bushes)
     {
         SKColor[] petals = [White, Yellow, Pink, Orange];
         for (var i = 0; i < 14; i++)
@@ -157,6 +184,7 @@ public static class Backgrounds
         {
             var x = i < 3 ? rng.Range(40, 500) : rng.Range(1420, 1880);
             var by = y - 40 + rng.Range(0, 40);
+            if (!bushes) continue;
             using var bush = Decor.CloudPath(x, by, 170, 80);
             k.Fill(bush, Dark(grass, 0.05f));
         }

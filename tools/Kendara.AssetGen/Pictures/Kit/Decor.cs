@@ -235,7 +235,7 @@ public static class Decor
         });
     }
 
-    static void CardFace(Ink k, SKColor colour, Action<SKPath>? inside)
+    internal static void CardFace(Ink k, SKColor colour, Action<SKPath>? inside)
     {
         k.Shadowed(() =>
         {
@@ -247,7 +247,7 @@ public static class Decor
         });
     }
 
-    static void CardBack(Ink k) => CardFace(k, Blue, card =>
+    internal static void CardBack(Ink k) => CardFace(k, Blue, card =>
     {
         for (var y = -40f; y < 440; y += 56)
             for (var x = (y / 56 % 2 == 0) ? -20f : 8f; x < 320; x += 56)
@@ -264,7 +264,7 @@ public static class Decor
 
     static void CardFront(Ink k) => CardFace(k, White, null);
 
-    static void Frame(Ink k)
+    internal static void Frame(Ink k)
     {
         using var outer = Ink.RoundRectPath(12, 12, 376, 376, 56);
         using var inner = Ink.RoundRectPath(46, 46, 308, 308, 32);
@@ -289,7 +289,7 @@ public static class Decor
         k.Stroke(line, new SKColor(0xFF, 0xF6, 0xC0, 255), 8);
     }
 
-    static void TileLetter(Ink k)
+    internal static void TileLetter(Ink k)
     {
         k.Shadowed(() =>
         {
@@ -320,7 +320,7 @@ public static class Decor
 
     static void LineArrow(Ink k) => k.Shadowed(() => k.Poly(Orange, 10, 20, 18, 112, 62, 20, 106, 40, 62), 0.5f);
 
-    static void Pencil(Ink k, SKColor colour)
+    internal static void Pencil(Ink k, SKColor colour)
     {
         k.Shadowed(() =>
         {
@@ -341,7 +341,7 @@ public static class Decor
         }, 0.5f);
     }
 
-    static void Hand(Ink k)
+    internal static void Hand(Ink k)
     {
         k.Shadowed(() =>
         {

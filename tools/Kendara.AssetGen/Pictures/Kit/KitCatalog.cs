@@ -25,6 +25,7 @@ public static class KitCatalog
         list.AddRange(Decor.Jobs());
         list.AddRange(Mascot.Jobs());
         list.AddRange(Numbers.Jobs());
+        list.AddRange(GameIcons.Jobs());
         return list;
     }
 }
