@@ -31,25 +31,38 @@ public static class ParentCornerBox
         hold.ring = ring;
         hold.onHeld = corner.Open;
 
-        var (box, card) = Ui.Box(canvas, "ParentCorner", "box_options", new Vector2(1760, 1000));
+        var (box, card) = Ui.Box(canvas, "ParentCorner", "box_options", new Vector2(1760, CardHeight));
         corner.Box = box;
         Ui.Label(card, "Title", "parent.title", 60, new Vector2(0, -50), new Vector2(1200, 86), Pin.Top, Color.white);
 
+        // Two columns under the title: best scores on the left; on the right the letters' stars,
+        // the digits' stars and the switches, stacked so that nothing overlaps; the reset and
+        // close buttons along the bottom.
         BestScores(card, corner);
-        corner.letterStars = StarGrid(card, "Huruf", "parent.letterStars", ParentCorner.Letters, -215, 9, out corner.letterTotal);
-        corner.numberStars = StarGrid(card, "Angka", "parent.numberStars", ParentCorner.Numbers, -534, 10, out corner.numberTotal);
-        Switches(card, corner);
+        var lettersBottom = PanelsTop;
+        corner.letterStars = StarGrid(card, "Huruf", "parent.letterStars", ParentCorner.Letters, ref lettersBottom, 13, out corner.letterTotal);
+        var numbersBottom = lettersBottom + PanelGap;
+        corner.numberStars = StarGrid(card, "Angka", "parent.numberStars", ParentCorner.Numbers, ref numbersBottom, 10, out corner.numberTotal);
+        Switches(card, corner, CardHeight - numbersBottom - PanelGap);
 
-        Ui.Button(card, "Reset", "pill_red", new Vector2(-300, 50), new Vector2(560, 110), corner.ResetPress, Pin.Bottom, "parent.reset", 44);
-        Ui.Button(card, "Close", "pill_green", new Vector2(300, 50), new Vector2(420, 110), corner.Close, Pin.Bottom, "parent.close", 48);
+        Ui.Button(card, "Reset", "pill_red", new Vector2(-300, 40), new Vector2(560, 104), corner.ResetPress, Pin.Bottom, "parent.reset", 44);
+        Ui.Button(card, "Close", "pill_green", new Vector2(300, 40), new Vector2(420, 104), corner.Close, Pin.Bottom, "parent.close", 48);
 
         corner.ConfirmBox = ConfirmBox(canvas, corner);
         return corner;
     }
 
+    const float CardHeight = 1000;
+    // Distances from the card's top: where the panels start (under the title band) and between them.
+    const float PanelsTop = 225;
+    const float PanelGap = 20;
+    // The right column's centre and width.
+    const float RightX = 250;
+    const float RightWidth = 1140;
+
     static void BestScores(RectTransform card, ParentCorner corner)
     {
-        var panel = Panel(card, "BestScores", new Vector2(-610, -215), new Vector2(460, 613));
+        var panel = Panel(card, "BestScores", new Vector2(-600, -PanelsTop), new Vector2(440, 613));
         Ui.Label(panel, "Header", "parent.best", 40, new Vector2(0, -38), new Vector2(420, 56), Pin.Top);
         var texts = new Text[ParentCorner.Games.Length];
         for (var i = 0; i < texts.Length; i++)
@@ -61,12 +74,21 @@ public static class ParentCornerBox
         corner.bestScores = texts;
     }
 
-    /// <summary>One cell per shape: its character and three small stars, in rows of <paramref name="perRow"/>.</summary>
-    static Image[][] StarGrid(RectTransform card, string name, string header, string[] shapes, float top, int perRow, out Text total)
+    /// <summary>
+    /// One cell per shape: its character and three small stars, in rows of <paramref name="perRow"/>,
+    /// in a panel from <paramref name="top"/> (from the card's top) down; <paramref name="top"/>
+    /// comes back as the panel's bottom.
+    /// </summary>
+    static Image[][] StarGrid(RectTransform card, string name, string header, string[] shapes, ref float top, int perRow, out Text total)
     {
         var rows = (shapes.Length + perRow - 1) / perRow;
-        var cell = new Vector2(Math.Min(118, 1140f / perRow), 76);
-        var panel = Panel(card, name, new Vector2(250, top), new Vector2(1180, 78 + rows * cell.y));
+        var cell = new Vector2(Math.Min(118, (RightWidth - 40) / perRow), 76);
+        // a cell holds its character over its stars; the last row keeps a margin above the panel's edge
+        var height = 78 + rows * cell.y + 16;
+        var panel = Panel(card, name, new Vector2(RightX, -top), new Vector2(RightWidth, height));
+        top += height;
+        // the stars of neighbouring cells stay apart, so each group reads as its shape's
+        var star = Math.Min(30, (cell.x - 16) / 3);
         Ui.Label(panel, "Header", header, 40, new Vector2(-360, -36), new Vector2(420, 56), Pin.Top);
         total = Ui.Label(panel, "Total", "", 40, new Vector2(420, -36), new Vector2(260, 56), Pin.Top);
         var stars = new Image[shapes.Length][];
@@ -79,7 +101,7 @@ public static class ParentCornerBox
             Ui.Label(c, "Char", shapes[i], 38, new Vector2(0, 16), new Vector2(cell.x, 46));
             stars[i] = new Image[3];
             for (var k = 0; k < 3; k++)
-                stars[i][k] = Ui.Image(c, "Star" + k, "star_off", new Vector2((k - 1) * 32, -22), new Vector2(30, 30));
+                stars[i][k] = Ui.Image(c, "Star" + k, "star_off", new Vector2((k - 1) * (star + 2), -22), new Vector2(star, star));
         }
         return stars;
     }
@@ -92,9 +114,10 @@ public static class ParentCornerBox
         return (RectTransform)panel.transform;
     }
 
-    static void Switches(RectTransform card, ParentCorner corner)
+    /// <summary>The music and captions switches with their labels and the test-ad switch, in a row whose top is <paramref name="rowTop"/> above the card's bottom.</summary>
+    static void Switches(RectTransform card, ParentCorner corner, float rowTop)
     {
-        var y = 215f;
+        var y = rowTop - 110;
         corner.musicIcon = Ui.Button(card, "Music", "btn_music_on", new Vector2(20, y), new Vector2(110, 110), corner.MusicPress, Pin.Bottom)
             .GetComponent<Image>();
         Ui.Label(card, "MusicLabel", "options.music", 30, new Vector2(20, y - 36), new Vector2(200, 34), Pin.Bottom, bold: false);
