@@ -3,19 +3,31 @@ using Kendara.Game.Scenes;
 namespace Kendara.Game;
 
 /// <summary>
-/// Shows the words of the speech that is playing in a strip above the bottom of the screen:
-/// the most recently started of Root's speaking players wins. While an open box (consent,
-/// language, help …) reaches down over the strip's place, the strip moves up clear of it.
+/// Shows the words of the speech that is playing in a strip along the bottom edge of the
+/// screen, below the play area and the top bar a child uses (or just above the banner while one
+/// is held): the most recently started of Root's speaking players wins. While an open box
+/// reaches down over the strip's place, the strip moves up clear of it.
 /// </summary>
 public sealed class CaptionStrip : Behaviour
 {
     public GameObject? strip;
     public Text? label;
 
-    /// <summary>Space kept between the strip and a box it moves above.</summary>
+    /// <summary>Space kept between the strip and a box it moves above, or the banner it sits on.</summary>
     public const float Gap = 16;
 
-    float? restingY;
+    /// <summary>Space between the strip and the screen's bottom edge.</summary>
+    public const float Margin = 4;
+
+    /// <summary>The bottom strip's height kept for a banner, in the 1080-high reference.</summary>
+    public const float BannerStrip = 110;
+
+    /// <summary>The least height the strip shrinks to, to fit under a box's card.</summary>
+    public const float MinHeight = 56;
+
+    float? fullHeight;
+
+    static bool BannerHeld => Root.instance is { } root && root && root.BannerAd is { IsDestroyed: false };
 
     protected override void LateUpdate()
     {
@@ -27,27 +39,50 @@ public sealed class CaptionStrip : Behaviour
         if (strip != null) Place((RectTransform)strip.transform);
     }
 
-    /// <summary>At its resting height unless an open box's card covers that; then just above the highest such card.</summary>
+    /// <summary>
+    /// At rest along the bottom edge (or on the banner). Where an open box's card covers that
+    /// place, the strip takes the room under the card if it is at least <see cref="MinHeight"/>
+    /// high (a praise card leaves that much over the banner), and otherwise goes just above the
+    /// highest such card.
+    /// </summary>
     void Place(RectTransform rt)
     {
-        restingY ??= rt.anchoredPosition.y;
-        var resting = restingY.Value;
+        fullHeight ??= rt.sizeDelta.y;
+        var full = fullHeight.Value;
+        var banner = BannerHeld;
+        var floor = banner ? BannerStrip : 0;
         var canvas = RootRect(rt);
         var half = canvas.rect.height / 2;
-        var h = rt.rect.height;
-        var below = rt.pivot.y * h;
-        var bottomOf = -half + resting - below;
-        var topOf = bottomOf + h;
-        var y = resting;
-        foreach (var card in FindObjectsOfType<PopIn>())
+        // every rectangle from here on is measured up from the screen's bottom edge
+        var cards = FindObjectsOfType<PopIn>()
+            .Where(c => c.transform is RectTransform)
+            .Select(c => SettledRect((RectTransform)c.transform))
+            .Select(r => new Rect(r.x, r.y + half, r.width, r.height))
+            .ToList();
+        var bottom = floor + (banner ? Gap : Margin);
+        var h = full;
+        var covering = cards.Where(c => c.yMin < bottom + h && c.yMax > bottom).ToList();
+        if (covering.Count > 0)
         {
-            if (card.transform is not RectTransform cardRect) continue;
-            var r = SettledRect(cardRect);
-            if (r.yMin >= topOf || r.yMax <= bottomOf) continue;
-            y = Mathf.Max(y, r.yMax + half + Gap + below);
+            var under = covering.Min(c => c.yMin) - Margin - (floor + Margin);
+            if (under >= MinHeight)
+            {
+                bottom = floor + Margin;
+                h = Mathf.Min(full, under);
+            }
+            else
+            {
+                bottom = covering.Max(c => c.yMax) + Gap;
+            }
         }
         // Never off the top of the screen: a box as tall as the screen keeps the strip at the top edge.
-        y = Mathf.Min(y, 2 * half - (h - below));
+        bottom = Mathf.Min(bottom, 2 * half - h);
+        if (!Mathf.Approximately(rt.sizeDelta.y, h))
+        {
+            rt.sizeDelta = new Vector2(rt.sizeDelta.x, h);
+            if (label != null) label.rectTransform.sizeDelta = new Vector2(label.rectTransform.sizeDelta.x, h - 4);
+        }
+        var y = bottom + rt.pivot.y * h;
         if (!Mathf.Approximately(rt.anchoredPosition.y, y)) rt.anchoredPosition = new Vector2(rt.anchoredPosition.x, y);
     }
 
