@@ -120,10 +120,10 @@ public static class ParentCornerBox
         var y = rowTop - 110;
         corner.musicIcon = Ui.Button(card, "Music", "btn_music_on", new Vector2(20, y), new Vector2(110, 110), corner.MusicPress, Pin.Bottom)
             .GetComponent<Image>();
-        Ui.Label(card, "MusicLabel", "options.music", 30, new Vector2(20, y - 36), new Vector2(200, 34), Pin.Bottom, bold: false);
+        Ui.Label(card, "MusicLabel", "options.music", 30, new Vector2(20, y - 36), new Vector2(170, 34), Pin.Bottom, bold: false);
         corner.captionsIcon = Ui.Button(card, "Captions", "btn_captions_on", new Vector2(200, y), new Vector2(110, 110), corner.CaptionsPress, Pin.Bottom)
             .GetComponent<Image>();
-        Ui.Label(card, "CaptionsLabel", "options.captions", 30, new Vector2(200, y - 36), new Vector2(200, 34), Pin.Bottom, bold: false);
+        Ui.Label(card, "CaptionsLabel", "options.captions", 30, new Vector2(200, y - 36), new Vector2(170, 34), Pin.Bottom, bold: false);
         var ads = Ui.Button(card, "Ads", "pill_blue", new Vector2(560, y + 5), new Vector2(400, 100), corner.AdsPress, Pin.Bottom, "parent.adsOn", 36);
         corner.adsLabel = ads.GetComponentInChildren<Text>(true);
     }

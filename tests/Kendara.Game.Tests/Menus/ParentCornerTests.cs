@@ -142,4 +142,29 @@ public sealed class ParentCornerTests
         root.RequestBannerAd();
         Assert.Null(app.Ads.LiveBanner);
     }
+
+    [Fact]
+    public void Nothing_in_the_corner_overlaps_and_every_star_lies_inside_its_panel()
+    {
+        using var app = OptionsOpen();
+        HoldLock(app, 2.1);
+        app.RunFor(0.5);
+        const string card = "Canvas/ParentCorner/Card/";
+        Rect At(string path) => app.DrawnRect(app.Get(card + path)) ?? throw new InvalidOperationException($"'{path}' is not drawn");
+
+        foreach (var (panel, shapes) in new[] { ("Huruf", ParentCorner.Letters), ("Angka", ParentCorner.Numbers) })
+        {
+            var area = At(panel);
+            foreach (var shape in shapes)
+                for (var k = 0; k < 3; k++)
+                {
+                    var star = At($"{panel}/Shape{shape}/Star{k}");
+                    Assert.True(area.Contains(star.min) && area.Contains(star.max), $"a star of {shape} {star} leaves its panel {area}");
+                }
+        }
+        string[] parts = ["BestScores", "Huruf", "Angka", "Music", "Captions", "Ads", "Reset", "Close", "MusicLabel", "CaptionsLabel"];
+        for (var i = 0; i < parts.Length; i++)
+            for (var j = i + 1; j < parts.Length; j++)
+                Assert.False(At(parts[i]).Overlaps(At(parts[j])), $"{parts[i]} {At(parts[i])} overlaps {parts[j]} {At(parts[j])}");
+    }
 }
