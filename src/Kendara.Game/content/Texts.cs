@@ -87,6 +87,12 @@ public static class Texts
         ["mencocokkan.question"] = "Tariklah Gambar {0} Ke Dalam Bayangan",
         ["matching.trashTitle"] = "Hapus Garis",
         ["matching.trashQuestion"] = "Hapus semua garis?",
+
+        // Tracing.
+        ["tracing.chooseLetter"] = "Pilih Huruf",
+        ["tracing.chooseNumber"] = "Pilih Angka",
+        ["tracing.again"] = "Ulangi",
+        ["tracing.next"] = "Lanjut",
     };
 
     public static readonly IReadOnlyDictionary<string, string> English = new Dictionary<string, string>
@@ -163,6 +169,11 @@ public static class Texts
         ["mencocokkan.question"] = "Drag the {0} into its shadow",
         ["matching.trashTitle"] = "Clear the Lines",
         ["matching.trashQuestion"] = "Clear all the lines?",
+
+        ["tracing.chooseLetter"] = "Choose a Letter",
+        ["tracing.chooseNumber"] = "Choose a Number",
+        ["tracing.again"] = "Again",
+        ["tracing.next"] = "Next",
     };
 
     /// <summary>The table of a language (anything but English is Indonesian).</summary>

@@ -19,10 +19,10 @@ public static class TracingMenuScenes
     const float MiniatureHeight = 175;
 
     [Scene(Letters)]
-    public static void BuildLetters(Scene scene) => Build("huruf", "Pilih Huruf", true);
+    public static void BuildLetters(Scene scene) => Build("huruf", "tracing.chooseLetter", true);
 
     [Scene(Numbers)]
-    public static void BuildNumbers(Scene scene) => Build("angka", "Pilih Angka", false);
+    public static void BuildNumbers(Scene scene) => Build("angka", "tracing.chooseNumber", false);
 
     static void Build(string kind, string title, bool letters)
     {

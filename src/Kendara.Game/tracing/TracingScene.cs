@@ -132,7 +132,7 @@ public static class TracingScene
         var card = Ui.Image(holder, "Card", "box_win", new Vector2(0, -20), new Vector2(1000, 760));
         card.preserveAspect = false;
         card.raycastTarget = true;
-        Ui.Title(card.transform, "Header", "Hebat!", 84, new Vector2(0, -40), new Vector2(900, 110), Pin.Top);
+        Ui.Title(card.transform, "Header", "chrome.praise", 84, new Vector2(0, -40), new Vector2(900, 110), Pin.Top);
         var stars = Ui.Rect(card.transform, "Stars", new Vector2(0, 70), new Vector2(760, 260));
         string[] names = { "FirstStarFading", "SecondStarFading", "ThirdStarFading" };
         var dialog = holder.gameObject.AddComponent<WinDialog>();
@@ -146,9 +146,9 @@ public static class TracingScene
             else if (i == 1) dialog.secondStarFading = star;
             else dialog.thirdStarFading = star;
         }
-        Ui.Button(card.transform, "Again", "pill_orange", new Vector2(-300, 100), new Vector2(300, 120), events.ResetShape, Pin.Bottom, "Ulangi", 50);
+        Ui.Button(card.transform, "Again", "pill_orange", new Vector2(-300, 100), new Vector2(300, 120), events.ResetShape, Pin.Bottom, "tracing.again", 50);
         Ui.Button(card.transform, "Album", "pill_blue", new Vector2(0, 100), new Vector2(260, 120), events.LoadAlbumScene, Pin.Bottom, "Album", 50);
-        Ui.Button(card.transform, "Next", "pill_green", new Vector2(300, 100), new Vector2(300, 120), events.NextClickEvent, Pin.Bottom, "Lanjut", 50);
+        Ui.Button(card.transform, "Next", "pill_green", new Vector2(300, 100), new Vector2(300, 120), events.NextClickEvent, Pin.Bottom, "tracing.next", 50);
         dialog.WinDialogAnimator = Anim.Attach(holder.gameObject, TracingAnims.Card("Running", null, shown => shown.AddEvent(0.35f, nameof(WinDialog.BeginFadeStars))));
         dialog.starSoundEffect = Resources.LoadClip("trace star");
         return dialog;

@@ -34,7 +34,7 @@ public static class TracingShapes
             manager.shapes.Add(new ShapesManager.Shape
             {
                 gamePrefab = Template(g, letters ? "Letter" : "Number"),
-                clip = Resources.LoadClip(letters ? "huruf " + g.Title : "angka " + g.Title),
+                clip = Resources.LoadClip(Language.ClipKey(letters ? "huruf " + g.Title : "angka " + g.Title)),
                 starsTimePeriod = TracingGlyphs.StarsTimePeriod(g),
             });
         }
