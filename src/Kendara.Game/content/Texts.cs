@@ -85,6 +85,7 @@ public static class Texts
         ["tebakNama.question"] = "Yang Manakah {0} ?",
         ["tebakSuara.question"] = "Manakah yang bersuara ?",
         ["mencocokkan.question"] = "Tariklah Gambar {0} Ke Dalam Bayangan",
+        ["aturHuruf.stage"] = "Tahap",
         ["matching.trashTitle"] = "Hapus Garis",
         ["matching.trashQuestion"] = "Hapus semua garis?",
 
@@ -167,6 +168,7 @@ public static class Texts
         ["tebakNama.question"] = "Which one is the {0}?",
         ["tebakSuara.question"] = "Which one sounds like this?",
         ["mencocokkan.question"] = "Drag the {0} into its shadow",
+        ["aturHuruf.stage"] = "Stage",
         ["matching.trashTitle"] = "Clear the Lines",
         ["matching.trashQuestion"] = "Clear all the lines?",
 

@@ -1,4 +1,5 @@
 using Kendara.Game.Tests.Games;
+using Kendara.Game.Tests.Games.AturHuruf;
 
 namespace Kendara.Game.Tests.Bilingual;
 
@@ -49,6 +50,10 @@ public sealed class EnglishScenarioTests : IDisposable
         app.TapPath("Canvas/Back");
         app.RunFor(GameApp.Fade);
 
+        PlaysAturHurufInEnglish(app, OpenGame(app, "Atur Huruf", SceneNames.GameAturHuruf, "Swap Letters"));
+        app.TapPath("Canvas/Back");
+        app.RunFor(GameApp.Fade);
+
         app.TapPath("Canvas/Home");
         app.RunFor(GameApp.Fade);
         app.TapPath("Canvas/MenuBox/Pengaturan");
@@ -85,6 +90,22 @@ public sealed class EnglishScenarioTests : IDisposable
         app.RunFor(GameApp.Fade);
         Assert.Equal(scene, app.Scene);
         return mark;
+    }
+
+    static void PlaysAturHurufInEnglish(HeadlessApp app, int mark)
+    {
+        app.WaitForWord();
+        var word = app.Game().CurrentWord;
+        var entry = AturHurufWords.EnglishTable.Single(e => e.word.Replace(" ", "") == word);
+        var heard = app.PlayedSince(mark).Last(s => s.Contains("nama ") || s.Contains("kata "));
+        Assert.Equal(AturHurufWords.ClipOf(entry.word, entry.picture, Language.English), heard);
+        Assert.StartsWith(Language.EnglishClipPrefix, heard);
+        Assert.Equal(entry.word, app.TextOf("SceneFader/Captions/Text").ToUpperInvariant());
+        Assert.Equal("LEVEL 1 / 10", app.LevelLabel());
+        AturHurufChild.SpellWord(app);
+        app.WaitForNextWord();
+        Assert.Equal("LEVEL 2 / 10", app.LevelLabel());
+        Assert.Contains(app.Game().CurrentWord, AturHurufWords.EnglishTable.Select(e => e.word.Replace(" ", "")));
     }
 
     static void PlaysTebakNamaInEnglish(HeadlessApp app, int mark)

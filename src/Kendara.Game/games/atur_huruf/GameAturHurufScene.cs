@@ -29,7 +29,7 @@ public static class GameAturHurufScene
             null, out var game);
         var words = game.gameObject.AddComponent<SWGWordsWithHints>();
         words.wordsWithHints = AturHurufWords.Entries();
-        game.levelNamePrefix = "Tahap";
+        game.levelNamePrefix = Texts.Get("aturHuruf.stage");
         var play = chrome.PlayArea;
 
         // The seconds are scored, not mistakes: the clock takes the mistakes' place.

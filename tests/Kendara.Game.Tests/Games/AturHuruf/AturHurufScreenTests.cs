@@ -38,13 +38,17 @@ public sealed class AturHurufScreenTests
         Assert.Equal("star_off", app.Get("TimerPanel/BarFrame/Star3").GetComponent<Image>()!.sprite!.name);
     }
 
-    [Fact]
-    public void Every_entry_of_the_word_list_has_a_clip_that_says_that_word()
+    [Theory]
+    [InlineData(Language.Indonesian)]
+    [InlineData(Language.English)]
+    public void Every_entry_of_the_word_list_has_a_clip_that_says_that_word(int bahasa)
     {
         using var app = GameApp.Start(SceneNames.Credits);
+        GameApp.Root.noBahasa = bahasa;
         foreach (var entry in AturHurufWords.Entries())
         {
             Assert.NotNull(entry.spokenWord);
+            Assert.Equal(bahasa == Language.English, entry.spokenWord!.name.StartsWith(Language.EnglishClipPrefix, StringComparison.Ordinal));
             Assert.Equal(entry.word, entry.spokenWord!.words?.ToUpperInvariant());
         }
     }

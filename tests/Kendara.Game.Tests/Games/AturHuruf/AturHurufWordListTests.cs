@@ -40,10 +40,12 @@ public sealed class AturHurufWordListTests
         return laid;
     }
 
-    [Fact]
-    public void Every_shuffle_of_the_list_lays_out_ten_words_two_of_each_count_from_the_smallest()
+    [Theory]
+    [InlineData(Language.Indonesian)]
+    [InlineData(Language.English)]
+    public void Every_shuffle_of_the_list_lays_out_ten_words_two_of_each_count_from_the_smallest(int bahasa)
     {
-        var words = AturHurufWords.Table.Select(e => e.word).ToArray();
+        var words = AturHurufWords.TableIn(bahasa).Select(e => e.word).ToArray();
         var smallest = words.Min(SWGGameController.TileCount);
         var expected = Enumerable.Range(0, 10).Select(k => smallest + k / 2).ToList();
         // Two entries of each of the five counts make any order work; the seeds below show it on the game's own shuffles.
@@ -59,9 +61,19 @@ public sealed class AturHurufWordListTests
     }
 
     [Fact]
-    public void Every_entry_has_a_catalogue_picture_a_hint_and_fits_in_one_row_of_tiles()
+    public void The_English_list_climbs_the_same_steps_as_the_Indonesian_one()
     {
-        foreach (var (word, hint, picture) in AturHurufWords.Table)
+        static IEnumerable<int> Steps(int bahasa) => AturHurufWords.TableIn(bahasa).Select(e => SWGGameController.TileCount(e.word)).Order();
+        Assert.Equal(Steps(Language.Indonesian), Steps(Language.English));
+        Assert.Equal(AturHurufWords.EnglishTable.Length, AturHurufWords.EnglishTable.Select(e => e.word).Distinct().Count());
+    }
+
+    [Theory]
+    [InlineData(Language.Indonesian)]
+    [InlineData(Language.English)]
+    public void Every_entry_has_a_catalogue_picture_a_hint_and_fits_in_one_row_of_tiles(int bahasa)
+    {
+        foreach (var (word, hint, picture) in AturHurufWords.TableIn(bahasa))
         {
             Assert.Matches("^[A-Z]+( [A-Z]+)*$", word);
             Assert.NotEqual(0, VehicleCatalogue.NumberOf(picture));

@@ -91,6 +91,11 @@ public static class SpeechLines
         new[] { "Rel", "Roda", "Kuda", "Laut", "Layar", "Halte", "Dayung" }
             .Select(w => new SpeechLine("kata " + w.ToLowerInvariant(), w)).ToList();
 
+    /// <summary>The words of the English list that are not a vehicle's name ("en kata sail" …).</summary>
+    public static readonly IReadOnlyList<SpeechLine> EnglishAturHurufWords =
+        new[] { "Sea", "Rail", "Wing", "Sail", "Bell", "Wheel", "Paddle", "Driver", "Pedals", "Helmet", "Anchor" }
+            .Select(w => new SpeechLine(EnglishPrefix + "kata " + w.ToLowerInvariant(), w)).ToList();
+
     /// <summary>The English version of a clip is the same key behind this prefix ("en tebak nama").</summary>
     public const string EnglishPrefix = "en ";
 
@@ -157,5 +162,5 @@ public static class SpeechLines
             .ToList();
 
     public static IEnumerable<SpeechLine> All => Prompts.Concat(VehicleNames).Concat(Tracing)
-        .Concat(EnglishPrompts).Concat(EnglishVehicleNames).Concat(EnglishTracing).Concat(AturHurufWords);
+        .Concat(EnglishPrompts).Concat(EnglishVehicleNames).Concat(EnglishTracing).Concat(AturHurufWords).Concat(EnglishAturHurufWords);
 }
