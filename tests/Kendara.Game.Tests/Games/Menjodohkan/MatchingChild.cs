@@ -50,7 +50,7 @@ public static class MatchingChild
     /// <summary>The picture that shows the vehicle named on the card, found as a reader finds it.</summary>
     public static Shape2 PictureFor(this HeadlessApp app, Shape2 name)
     {
-        var index = VehicleCatalogue.Names.ToList().IndexOf(NameOn(name));
+        var index = VehicleCatalogue.NamesIn(GameApp.Root.noBahasa).ToList().IndexOf(NameOn(name));
         Assert.True(index >= 0, $"'{NameOn(name)}' is no vehicle");
         return app.Pictures().Single(p => PictureOn(p) == VehicleCatalogue.PictureKey(index));
     }
