@@ -10,14 +10,16 @@ namespace Kendara.Desktop.Rendering;
 
 /// <summary>
 /// GPU textures for the manifest's picture files, each shared by every sprite cut from it.
-/// A file is decoded, premultiplied and mipmapped on a decoder thread, so the render thread
-/// only uploads, a few milliseconds' worth a frame; a picture still on its way is left out of
+/// A file is decoded and premultiplied on a decoder thread, so the render thread only uploads,
+/// a few milliseconds' worth a frame; a picture still on its way is left out of
 /// the frame and the frame is drawn again when it arrives. Each scene's pictures are
 /// remembered, and when the scene comes again they are all started at once, while the fade is
 /// still dark. When a scene has been on screen for <see cref="ReleaseDelaySeconds"/>, pictures
 /// it did not draw are released. Pixels are stored with premultiplied alpha (no dark fringes
-/// where a picture's edge is filtered or mipmapped). A missing or unreadable file gets the
-/// magenta checker and one log line.
+/// where a picture's edge is filtered or mipmapped). Only a picture once drawn below
+/// <see cref="MipScale"/> of its size gets a mip chain: it is decoded again with one, and is
+/// decoded with one from then on. A missing or unreadable file gets the magenta checker and
+/// one log line.
 /// </summary>
 public sealed unsafe class TextureCache : IDisposable
 {
@@ -62,6 +64,8 @@ public sealed unsafe class TextureCache : IDisposable
         public OpaqueCore? core;
         /// <summary>The scene (by its count of scene changes) that last asked for or drew the picture.</summary>
         public int usedInScene;
+        /// <summary>Decoded with a mip chain (the picture has been drawn small).</summary>
+        public bool mips;
     }
 
     /// <summary>A decoded picture waiting for upload, or the reason it could not be decoded.</summary>
@@ -71,6 +75,8 @@ public sealed unsafe class TextureCache : IDisposable
     readonly Action<string> log;
     readonly Dictionary<string, Entry> byFile = new(StringComparer.Ordinal);
     readonly Dictionary<string, HashSet<string>> drawnByScene = new(StringComparer.Ordinal);
+    /// <summary>Files drawn below <see cref="MipScale"/> of their size at least once: decoded with their mip chain.</summary>
+    readonly HashSet<string> drawnSmall = new(StringComparer.Ordinal);
     readonly BlockingCollection<Entry> toDecode = new();
     readonly Thread[] decoders;
     HashSet<string>? drawnHere;
@@ -107,6 +113,9 @@ public sealed unsafe class TextureCache : IDisposable
     /// <summary>Quads left out of the last frame because their picture had not arrived yet.</summary>
     public int NotReady { get; private set; }
 
+    /// <summary>Pictures that have arrived on the GPU so far (a picture decoded again with its mip chain arrives again).</summary>
+    public int Arrivals { get; private set; }
+
     /// <summary>Whether pictures are still being decoded or uploaded (the frame must be drawn again soon).</summary>
     public bool Loading => byFile.Values.Any(e => e.decoding || e.partial != null);
 
@@ -127,7 +136,7 @@ public sealed unsafe class TextureCache : IDisposable
             known.usedInScene = scene;
             return;
         }
-        var entry = new Entry { path = pathOf(file) ?? "", usedInScene = scene, decoding = true };
+        var entry = new Entry { path = pathOf(file) ?? "", usedInScene = scene, decoding = true, mips = drawnSmall.Contains(file) };
         byFile[file] = entry;
         toDecode.Add(entry);
     }
@@ -136,7 +145,7 @@ public sealed unsafe class TextureCache : IDisposable
     {
         try
         {
-            foreach (var e in toDecode.GetConsumingEnumerable()) e.decoded = new StrongBox<Decoded>(Decode(e.path));
+            foreach (var e in toDecode.GetConsumingEnumerable()) e.decoded = new StrongBox<Decoded>(Decode(e.path, e.mips));
         }
         catch (ObjectDisposedException)
         {
@@ -162,6 +171,7 @@ public sealed unsafe class TextureCache : IDisposable
         }
         entry.usedInScene = scene;
         drawnHere?.Add(sprite.file);
+        if (drawScale < MipScale && !entry.mips) DrawnSmall(sprite.file, entry);
         if (entry.texture is { } tex) return Use(entry, tex, drawScale, exact);
         if (entry.failed) return new TextureUse(Placeholder.Id, false);
         if (entry.decoding && (WaitForPictures || (entry.decoded != null && MayUpload()))) Finish(sprite.file, entry);
@@ -170,6 +180,21 @@ public sealed unsafe class TextureCache : IDisposable
         if (entry.failed) return new TextureUse(Placeholder.Id, false);
         NotReady++;
         return default;
+    }
+
+    /// <summary>
+    /// A picture is drawn below <see cref="MipScale"/> for the first time: it is decoded again
+    /// with its mip chain (at once when waiting for pictures), and sampled from its full size
+    /// until that arrives. Full-screen pictures never get one.
+    /// </summary>
+    void DrawnSmall(string file, Entry entry)
+    {
+        entry.mips = true;
+        drawnSmall.Add(file);
+        if (entry.texture is not { Width: < FullScreenWidth } || entry.decoding || entry.partial != null) return;
+        entry.decoding = true;
+        toDecode.Add(entry);
+        if (WaitForPictures) Finish(file, entry);
     }
 
     /// <summary>Whether the sprite's picture has been read and is opaque all over.</summary>
@@ -321,9 +346,22 @@ public sealed unsafe class TextureCache : IDisposable
         Settings(tex);
         uploadWatch.Stop();
         uploadedThisFrame = true;
-        uploadsSinceTrim++;
+        Install(entry, tex);
+    }
+
+    /// <summary>A picture's texture is on the GPU, in place of the one it had (decoded again with its mip chain).</summary>
+    void Install(Entry entry, Texture2D tex)
+    {
+        if (entry.texture is { } old)
+        {
+            // What is batched may still sample the old texture.
+            Rlgl.DrawRenderBatchActive();
+            Raylib.UnloadTexture(old);
+        }
         entry.texture = tex;
         entry.filter = FilterOf(tex);
+        uploadsSinceTrim++;
+        Arrivals++;
     }
 
     /// <summary>Uploads rows of a large picture while the frame's budget lasts (all of it when waiting for pictures).</summary>
@@ -345,9 +383,7 @@ public sealed unsafe class TextureCache : IDisposable
         Raylib.UnloadImage(image);
         entry.pixels = default;
         entry.partial = null;
-        entry.texture = tex;
-        entry.filter = FilterOf(tex);
-        uploadsSinceTrim++;
+        Install(entry, tex);
     }
 
     static TextureFilter FilterOf(Texture2D tex) => tex.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear;
@@ -359,10 +395,11 @@ public sealed unsafe class TextureCache : IDisposable
     }
 
     /// <summary>
-    /// Reads a picture file into premultiplied RGBA with its mip chain, ready to upload. Touches
-    /// no GL state, so it runs on any thread.
+    /// Reads a picture file into premultiplied RGBA, with its mip chain when asked for (and the
+    /// picture is not a full-screen one), ready to upload. Touches no GL state, so it runs on
+    /// any thread.
     /// </summary>
-    static Decoded Decode(string? path)
+    static Decoded Decode(string? path, bool mips)
     {
         if (path == null || !File.Exists(path)) return new Decoded(default, "is missing");
         var image = Raylib.LoadImage(path);
@@ -372,13 +409,13 @@ public sealed unsafe class TextureCache : IDisposable
             return new Decoded(default, "could not be read");
         }
         Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
-        Raylib.ImageAlphaPremultiply(ref image);
+        // Mipmaps are made here rather than by the GL driver: a software GL (Xvfb, CI) that
+        // generates them itself can leave the texture slow to sample for the rest of the run.
+        if (mips && image.Width < FullScreenWidth) image = MipChain.Premultiplied(image);
+        else Raylib.ImageAlphaPremultiply(ref image);
         var outline = PictureOutline.Of((byte*)image.Data, image.Width, image.Height);
         var opaque = outline == null && PictureOutline.IsOpaque((byte*)image.Data, image.Width, image.Height);
         var core = opaque ? null : OpaqueCore.Of((byte*)image.Data, image.Width, image.Height);
-        // Mipmaps are made here rather than by the GL driver: a software GL (Xvfb, CI) that
-        // generates them itself can leave the texture slow to sample for the rest of the run.
-        if (image.Width < FullScreenWidth) Raylib.ImageMipmaps(ref image);
         return new Decoded(image, null, outline, opaque, core);
     }
 
