@@ -69,10 +69,10 @@ public sealed class PacedWindow : IDisposable
     /// <summary>The share of the window the frame about to be drawn redraws (regions may overlap: an upper bound).</summary>
     double RedrawnShare()
     {
-        var pacer = Host.Pacer;
-        if (pacer.Whole || wholeFrames) return 1;
+        var plan = Host.Plan;
+        if (plan.Whole || wholeFrames) return 1;
         var screen = (double)Raylib.GetRenderWidth() * Raylib.GetRenderHeight();
-        return Math.Min(1, pacer.Regions.Sum(r => r.Area) / screen);
+        return Math.Min(1, plan.Regions.Sum(r => r.Area) / screen);
     }
 
     /// <summary>Resident memory of the process in MB, after a full collection and after native memory is handed back.</summary>

@@ -57,10 +57,12 @@ public sealed class DesktopHost : IDisposable
         else input.Clicks = clicks;
         textures = new TextureCache(Assets.PathOf, Log) { WaitForPictures = Screenshot };
         fonts = new FontCache(Log) { WaitForGlyphs = Screenshot };
-        Renderer = new RaylibRenderer(textures, fonts) { DrawHidden = Environment.GetEnvironmentVariable(RaylibRenderer.DrawHiddenVariable) == "1" };
-        presenter = new FramePresenter(Renderer, way);
+        var placer = new TextPlacer(fonts);
+        Renderer = new RaylibRenderer(textures, fonts, placer);
+        Plan = new FramePlan(new PictureFacts(textures, fonts, placer)) { DrawHidden = Environment.GetEnvironmentVariable(FramePlan.DrawHiddenVariable) == "1" };
+        presenter = new FramePresenter(Renderer, Plan, way);
         adsView = new AdPlacementsView(ads, Assets);
-        pacer = new FramePacer(!Stepped) { BoundsOf = Renderer.BoundsOf };
+        pacer = new FramePacer(!Stepped, Plan);
         if (WindowCallbacks.ListenForRefresh() is { } refresh)
             Log($"window: not told when the window system loses the picture, so a still screen is shown again only when it changes ({refresh})");
         UpdateViewport();
@@ -106,6 +108,8 @@ public sealed class DesktopHost : IDisposable
     public Runtime Runtime => runtime!;
     public DesktopAssets Assets { get; }
     public RaylibRenderer Renderer { get; }
+    /// <summary>What the window shows and what of the next frame is drawn.</summary>
+    public FramePlan Plan { get; }
     public LocalAdsSdk Ads => ads;
     public Viewport Viewport => viewport;
     public string StartScene { get; }
@@ -194,11 +198,12 @@ public sealed class DesktopHost : IDisposable
     /// </summary>
     public void Draw()
     {
-        var list = DrawListOf(Runtime);
-        var views = overlay ?? adsView.Build(viewport.Width, viewport.Height);
+        // Drawn without asking NeedsDraw first (frame-time benchmarks): the plan takes this frame now.
+        if (overlay == null) Plan.Update(DrawListOf(Runtime), adsView.Build(viewport.Width, viewport.Height), viewport);
         overlay = null;
         textures.BeginFrame();
-        presenter.Present(!pacer.Whole, viewport, dpiScale, pacer.Regions, pacer.LastChanged, list, views);
+        fonts.BeginFrame();
+        presenter.Present(dpiScale);
         drawPending = false;
         framesDrawn++;
         if (Screenshot && framesDrawn == options.ScreenshotFrames) SaveScreenshot(options.ScreenshotFile!);

@@ -26,7 +26,7 @@ public sealed class FramePacer
     public const double CalmAfterSeconds = 1;
     public const double CalmFrameSeconds = 1.0 / 30;
 
-    readonly DrawnFrame shown = new();
+    readonly FramePlan shown;
     readonly Stopwatch clock = Stopwatch.StartNew();
     double frameStart;
     double lastDrawAt = double.NegativeInfinity;
@@ -36,20 +36,16 @@ public sealed class FramePacer
     bool changing;
 
     /// <param name="enabled">False draws every frame (screenshots and frame-time benchmarks).</param>
-    public FramePacer(bool enabled) => Enabled = enabled;
+    /// <param name="plan">What the window shows, which tells whether a frame looks different.</param>
+    public FramePacer(bool enabled, FramePlan plan)
+    {
+        Enabled = enabled;
+        shown = plan;
+    }
 
     public bool Enabled { get; }
     public long FramesDrawn { get; private set; }
     public long FramesSkipped { get; private set; }
-
-    /// <summary>Where a command shows on screen, so the comparison of frames can say where they differ (see <see cref="DrawnFrame.Update"/>).</summary>
-    public Func<DrawCommand, Viewport, ScreenRect?>? BoundsOf { get; set; }
-
-    /// <summary>Whether the frame to draw must be drawn whole; otherwise only <see cref="Regions"/> changed.</summary>
-    public bool Whole => shown.Whole;
-    public IReadOnlyList<ScreenRect> Regions => shown.Regions;
-    /// <summary>The last command that changed (see <see cref="DrawnFrame.LastChanged"/>).</summary>
-    public int LastChanged => shown.LastChanged;
 
     /// <summary>Whether the picture held still at the last look (nothing visible changed).</summary>
     public bool Still => !changing;
@@ -65,7 +61,7 @@ public sealed class FramePacer
     {
         if (!Enabled)
         {
-            shown.Update(game, overlay, viewport, BoundsOf);
+            shown.Update(game, overlay, viewport);
             return Drawn(true);
         }
         if (Touched(input)) lastInputAt = frameStart;
@@ -82,7 +78,7 @@ public sealed class FramePacer
             shown.Invalidate();
         }
         if (m) return Drawn(false);
-        changing = shown.Update(game, overlay, viewport, BoundsOf);
+        changing = shown.Update(game, overlay, viewport);
         return Drawn(changing);
     }
 

@@ -34,7 +34,7 @@ public class PartialRedrawWindowTests
     [InlineData("Mulai")]
     public void Leaving_out_what_opaque_pictures_hide_changes_no_pixel(string scene)
     {
-        var all = new Dictionary<string, string?> { [RaylibRenderer.DrawHiddenVariable] = "1" };
+        var all = new Dictionary<string, string?> { [FramePlan.DrawHiddenVariable] = "1" };
         var (left, drawn) = Shots(scene, ("left out", new(), ["--whole-frames"]), ("drawn", all, ["--whole-frames"]));
         var (differing, _, report) = Compare(left, drawn);
         Assert.True(differing == 0, report);

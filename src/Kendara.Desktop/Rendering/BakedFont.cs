@@ -80,9 +80,13 @@ public sealed unsafe class BakedFont
             if (job.IsCompleted) TakeIn(key, job);
     }
 
+    /// <summary>Halos made for this glyph set so far.</summary>
+    public int HalosMade { get; private set; }
+
     Texture2D TakeIn(int key, Task<byte[]> job)
     {
         making.Remove(key);
+        HalosMade++;
         var texture = Upload(job.GetAwaiter().GetResult());
         halos[key] = texture;
         // A text keeps its outline's width: the coverage and distances (bytes the size of the

@@ -51,6 +51,9 @@ public sealed class FontCache : IDisposable
     /// <summary>Whether glyph sets or their halos are being made (a frame must be drawn again when they are in).</summary>
     public bool Loading => baking.Count > 0 || baked.Values.Any(f => f.MakingHalos);
 
+    /// <summary>Glyph sets and halos that have arrived so far.</summary>
+    public int Arrivals { get; private set; }
+
     /// <summary>Texts drawn since <see cref="BeginFrame"/> with a stand-in (a near size, shifted copies for an outline) while theirs is made.</summary>
     public int StandIns { get; private set; }
 
@@ -61,8 +64,10 @@ public sealed class FontCache : IDisposable
     /// </summary>
     public Font? Halo(BakedFont font, float width, float scale)
     {
+        var made = font.HalosMade;
         var halo = font.Halo(width / scale, WaitForGlyphs, out var coming);
         if (coming) StandIns++;
+        Arrivals += font.HalosMade - made;
         return halo;
     }
 
@@ -76,13 +81,19 @@ public sealed class FontCache : IDisposable
     public void BeginFrame()
     {
         StandIns = 0;
-        foreach (var font in baked.Values) font.CollectHalos();
+        foreach (var font in baked.Values)
+        {
+            var made = font.HalosMade;
+            font.CollectHalos();
+            Arrivals += font.HalosMade - made;
+        }
         if (baking.Count == 0) return;
         foreach (var (key, job) in baking.ToArray())
         {
             if (!job.IsCompleted) continue;
             baking.Remove(key);
             baked[key] = job.Result is { } p ? BakedFont.Finish(p) : builtIn ??= BakedFont.BuiltIn();
+            Arrivals++;
         }
     }
 
@@ -120,6 +131,7 @@ public sealed class FontCache : IDisposable
         // An unreadable font file: the built-in font for this bucket.
         font = prepared is { } p ? BakedFont.Finish(p) : builtIn ??= BakedFont.BuiltIn();
         baked[key] = font;
+        Arrivals++;
         return font;
     }
 

@@ -1,4 +1,3 @@
-using Kendara.Engine;
 using Raylib_cs;
 
 namespace Kendara.Desktop.Rendering;
@@ -26,6 +25,7 @@ public sealed class FramePresenter : IDisposable
     public const string CanvasVariable = "KENDARA_FRAME_CANVAS";
 
     readonly RaylibRenderer renderer;
+    readonly FramePlan plan;
     readonly FrameCanvas? canvas;
     /// <summary>The canvas holds the picture last shown (false after a whole frame drawn straight to the window).</summary>
     bool canvasCurrent;
@@ -33,9 +33,10 @@ public sealed class FramePresenter : IDisposable
     (int w, int h) keptSize;
     int presented;
 
-    public FramePresenter(RaylibRenderer renderer, PresentWay way)
+    public FramePresenter(RaylibRenderer renderer, FramePlan plan, PresentWay way)
     {
         this.renderer = renderer;
+        this.plan = plan;
         Way = way;
         if (way == PresentWay.Canvas) canvas = new FrameCanvas();
     }
@@ -64,27 +65,40 @@ public sealed class FramePresenter : IDisposable
     }
 
     /// <summary>
-    /// Draws one frame into the window's back buffer (between BeginDrawing and EndDrawing):
-    /// only the regions that changed when <paramref name="inPlaces"/> and the way allows it,
-    /// otherwise the whole frame.
+    /// Draws the frame the plan remembers into the window's back buffer (between BeginDrawing
+    /// and EndDrawing): only where it changed when the plan allows it and the way can,
+    /// otherwise whole.
     /// </summary>
-    public void Present(bool inPlaces, Viewport viewport, float dpiScale, IReadOnlyList<ScreenRect> regions, int lastChanged, DrawList? game, DrawList overlay)
+    public void Present(float dpiScale)
     {
-        var background = game?.background ?? Kendara.Engine.Color.black;
+        var inPlaces = !plan.Whole;
         switch (Way)
         {
             case PresentWay.KeptBackBuffer:
-                IntoWindow(inPlaces, viewport, dpiScale, regions, lastChanged, background, game, overlay);
+                IntoWindow(inPlaces, dpiScale);
                 break;
             case PresentWay.Canvas:
-                ThroughCanvas(inPlaces, viewport, dpiScale, regions, lastChanged, background, game, overlay);
+                ThroughCanvas(inPlaces, dpiScale);
                 break;
             default:
-                renderer.DrawWhole(viewport, dpiScale, background, game, overlay);
-                renderer.EndFrame();
+                Whole(dpiScale);
                 break;
         }
         presented++;
+    }
+
+    void Whole(float dpiScale)
+    {
+        plan.Plan(inPlaces: false);
+        renderer.Draw(plan, dpiScale, bars: true);
+        renderer.EndFrame();
+    }
+
+    void InPlaces(float dpiScale)
+    {
+        plan.Plan(inPlaces: true);
+        renderer.Draw(plan, dpiScale, bars: false);
+        renderer.EndFrame();
     }
 
     /// <summary>
@@ -92,20 +106,20 @@ public sealed class FramePresenter : IDisposable
     /// window itself. The first frame, drawn while the window is hidden, also redraws a corner
     /// that way, so the software renderer builds that code at start.
     /// </summary>
-    void IntoWindow(bool inPlaces, Viewport viewport, float dpiScale, IReadOnlyList<ScreenRect> regions, int lastChanged, Kendara.Engine.Color background, DrawList? game, DrawList overlay)
+    void IntoWindow(bool inPlaces, float dpiScale)
     {
         var size = (Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
-        if (inPlaces && presented > 0 && size == keptSize) renderer.DrawRegions(viewport, dpiScale, regions, lastChanged, background, game, overlay);
+        if (inPlaces && presented > 0 && size == keptSize) InPlaces(dpiScale);
         else
         {
-            renderer.DrawWhole(viewport, dpiScale, background, game, overlay);
+            Whole(dpiScale);
             if (presented == 0)
             {
+                plan.PlanAreas([new ScreenRect(0, 0, 64, 64)], int.MaxValue);
+                renderer.Draw(plan, dpiScale, bars: false);
                 renderer.EndFrame();
-                renderer.DrawRegions(viewport, dpiScale, new[] { new ScreenRect(0, 0, 64, 64) }, int.MaxValue, background, game, overlay);
             }
         }
-        renderer.EndFrame();
         keptSize = size;
     }
 
@@ -116,7 +130,7 @@ public sealed class FramePresenter : IDisposable
     /// the software renderer builds its code for drawing there and for the copy then, not in the
     /// middle of the first animation (about 60 ms once).
     /// </summary>
-    void ThroughCanvas(bool inPlaces, Viewport viewport, float dpiScale, IReadOnlyList<ScreenRect> regions, int lastChanged, Kendara.Engine.Color background, DrawList? game, DrawList overlay)
+    void ThroughCanvas(bool inPlaces, float dpiScale)
     {
         var canvas = this.canvas!;
         var partial = inPlaces || presented == 0;
@@ -124,15 +138,13 @@ public sealed class FramePresenter : IDisposable
         if (!partial || !canvas.Usable)
         {
             // A whole frame goes straight to the window; the canvas no longer matches it.
-            renderer.DrawWhole(viewport, dpiScale, background, game, overlay);
-            renderer.EndFrame();
+            Whole(dpiScale);
             canvasCurrent = false;
             return;
         }
         canvas.Begin();
-        if (kept) renderer.DrawRegions(viewport, 1, regions, lastChanged, background, game, overlay);
-        else renderer.DrawWhole(viewport, 1, background, game, overlay);
-        renderer.EndFrame();
+        if (kept) InPlaces(1);
+        else Whole(1);
         canvas.End();
         canvas.Present();
         canvasCurrent = true;

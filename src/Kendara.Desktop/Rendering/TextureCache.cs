@@ -44,6 +44,7 @@ public sealed unsafe class TextureCache : IDisposable
 
     sealed class Entry
     {
+        public required string file;
         public required string path;
         /// <summary>Set by the decoder thread; the render thread takes it.</summary>
         public volatile StrongBox<Decoded>? decoded;
@@ -69,7 +70,7 @@ public sealed unsafe class TextureCache : IDisposable
     }
 
     /// <summary>A decoded picture waiting for upload, or the reason it could not be decoded.</summary>
-    readonly record struct Decoded(RImage Image, string? Problem, PictureOutline? Outline = null, bool Opaque = false, OpaqueCore? Core = null);
+    readonly record struct Decoded(RImage Image, string? Problem, PictureOutline? Outline = null, bool Opaque = false, OpaqueCore? Core = null, bool Mips = false);
 
     readonly Func<string?, string?> pathOf;
     readonly Action<string> log;
@@ -136,7 +137,7 @@ public sealed unsafe class TextureCache : IDisposable
             known.usedInScene = scene;
             return;
         }
-        var entry = new Entry { path = pathOf(file) ?? "", usedInScene = scene, decoding = true, mips = drawnSmall.Contains(file) };
+        var entry = new Entry { file = file, path = pathOf(file) ?? "", usedInScene = scene, decoding = true, mips = drawnSmall.Contains(file) };
         byFile[file] = entry;
         toDecode.Add(entry);
     }
@@ -191,10 +192,15 @@ public sealed unsafe class TextureCache : IDisposable
     {
         entry.mips = true;
         drawnSmall.Add(file);
-        if (entry.texture is not { Width: < FullScreenWidth } || entry.decoding || entry.partial != null) return;
+        // A picture on its way without a chain is decoded again once it is in (see Finish).
+        if (entry.texture is { Width: < FullScreenWidth } && !entry.decoding && entry.partial == null) DecodeAgain(entry);
+    }
+
+    void DecodeAgain(Entry entry)
+    {
         entry.decoding = true;
         toDecode.Add(entry);
-        if (WaitForPictures) Finish(file, entry);
+        if (WaitForPictures) Finish(entry.file, entry);
     }
 
     /// <summary>Whether the sprite's picture has been read and is opaque all over.</summary>
@@ -347,6 +353,8 @@ public sealed unsafe class TextureCache : IDisposable
         uploadWatch.Stop();
         uploadedThisFrame = true;
         Install(entry, tex);
+        // Drawn small while it was being decoded without a chain.
+        if (entry.mips && !decoded.Mips && tex.Width < FullScreenWidth) DecodeAgain(entry);
     }
 
     /// <summary>A picture's texture is on the GPU, in place of the one it had (decoded again with its mip chain).</summary>
@@ -384,6 +392,7 @@ public sealed unsafe class TextureCache : IDisposable
         entry.pixels = default;
         entry.partial = null;
         Install(entry, tex);
+        if (entry.mips && tex.Width < FullScreenWidth) DecodeAgain(entry);
     }
 
     static TextureFilter FilterOf(Texture2D tex) => tex.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear;
@@ -411,12 +420,13 @@ public sealed unsafe class TextureCache : IDisposable
         Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
         // Mipmaps are made here rather than by the GL driver: a software GL (Xvfb, CI) that
         // generates them itself can leave the texture slow to sample for the rest of the run.
-        if (mips && image.Width < FullScreenWidth) image = MipChain.Premultiplied(image);
+        mips &= image.Width < FullScreenWidth;
+        if (mips) image = MipChain.Premultiplied(image);
         else Raylib.ImageAlphaPremultiply(ref image);
         var outline = PictureOutline.Of((byte*)image.Data, image.Width, image.Height);
         var opaque = outline == null && PictureOutline.IsOpaque((byte*)image.Data, image.Width, image.Height);
         var core = opaque ? null : OpaqueCore.Of((byte*)image.Data, image.Width, image.Height);
-        return new Decoded(image, null, outline, opaque, core);
+        return new Decoded(image, null, outline, opaque, core, mips);
     }
 
     static Texture2D MakePlaceholder()
