@@ -60,7 +60,7 @@ public sealed class DesktopHost : IDisposable
         var placer = new TextPlacer(fonts);
         Renderer = new RaylibRenderer(textures, fonts, placer);
         Plan = new FramePlan(new PictureFacts(textures, fonts, placer)) { DrawHidden = Environment.GetEnvironmentVariable(FramePlan.DrawHiddenVariable) == "1" };
-        presenter = new FramePresenter(Renderer, Plan, way);
+        presenter = new FramePresenter(Renderer, Plan, way, FrameCheck.FromEnvironment(Log));
         adsView = new AdPlacementsView(ads, Assets);
         pacer = new FramePacer(!Stepped, Plan);
         if (WindowCallbacks.ListenForRefresh() is { } refresh)

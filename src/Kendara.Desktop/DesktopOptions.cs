@@ -29,6 +29,8 @@ public sealed class DesktopOptions
                                   to the window, even where the window keeps its frame
           KENDARA_DRAW_HIDDEN=1   draw what opaque pictures hide too (frames must look
                                   the same either way)
+          KENDARA_FRAME_CHECK=1   compare every frame redrawn in places with it drawn
+                                  whole and log where they differ (slow)
           XDG_DATA_HOME           where the default data folder is made
 
         Settings (settings.json in the data folder):

@@ -14,9 +14,14 @@ public sealed class LiveHost : IDisposable
     readonly StringBuilder output = new();
     readonly object gate = new();
 
-    public LiveHost(params string[] args)
+    public LiveHost(params string[] args) : this(null, args)
     {
-        process = Process.Start(HostProcess.StartInfo(args)) ?? throw new InvalidOperationException("could not start the host");
+    }
+
+    /// <summary>The host with some environment variables changed (a null value removes one).</summary>
+    public LiveHost(IReadOnlyDictionary<string, string?>? environment, params string[] args)
+    {
+        process = Process.Start(HostProcess.StartInfo(args, environment)) ?? throw new InvalidOperationException("could not start the host");
         process.OutputDataReceived += (_, e) => Append(e.Data);
         process.ErrorDataReceived += (_, e) => Append(e.Data);
         process.BeginOutputReadLine();

@@ -7,7 +7,7 @@ namespace Kendara.Desktop.Tests;
 public class MenjodohkanWindowTests
 {
     /// <summary>The rows of the board as the headless game lays them out: a point inside each name's dot and each picture's centre, top first.</summary>
-    static (Vector2[] names, Vector2[] pictures) Rows()
+    internal static (Vector2[] names, Vector2[] pictures) Rows()
     {
         using var app = HeadlessApp.Start(new HeadlessOptions { Game = new KendaraGame(), FirstScene = SceneNames.GameMenjodohkan });
         Vector2 Point(GameObject go) => app.ScreenPointOf(go);

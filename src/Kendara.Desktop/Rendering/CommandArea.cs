@@ -86,8 +86,8 @@ public static class CommandArea
     /// <summary>
     /// The whole pixels a command paints with opaque texels over everything under them: an
     /// unturned quad at full alpha of an opaque picture, or of a picture's opaque block drawn
-    /// near its size (a texel in from the block's edge, so that no bilinear sample reads past
-    /// it), cut to the command's clip; empty for anything else.
+    /// where it is sampled from its full-size pixels (a texel in from the block's edge, so that
+    /// no bilinear sample reads past it), cut to the command's clip; empty for anything else.
     /// </summary>
     public static ScreenRect Hides(in DrawCommand c, Viewport v, IPictureFacts facts)
     {
@@ -99,7 +99,7 @@ public static class CommandArea
         var r = v.ToFramebuffer(c.p3.x, c.p3.y);
         if (b.X != t.X || r.X != tr.X || b.Y != r.Y || t.Y != tr.Y) return new ScreenRect();
         var box = facts.IsOpaque(sprite) ? Box(v, c)
-            : facts.CoreOf(sprite) is { } core && DrawScale(v, c) >= TextureCache.MipScale
+            : facts.CoreOf(sprite) is { } core && DrawScale(v, c) >= TextureCache.FullSizeScale
                 ? TexelsOnQuad(v, c, sprite.rect, core.X0 + 1, core.Y0 + 1, core.X1 - 1, core.Y1 - 1)
                 : null;
         if (box is not var (minX, minY, maxX, maxY)) return new ScreenRect();

@@ -74,6 +74,9 @@ public sealed class FramePlan
     /// <summary>Of the last <see cref="Plan"/>: the pieces left as the window shows them.</summary>
     public IReadOnlyList<Piece> Skipped => skipped;
 
+    /// <summary>Pictures and glyph sets that have arrived so far (see <see cref="IPictureFacts.Arrivals"/>).</summary>
+    public int Arrivals => facts.Arrivals;
+
     /// <summary>Where the <paramref name="index"/>th command paints, as found by the last <see cref="Plan"/> (null: not known, anywhere).</summary>
     public ScreenRect? BoundsAt(int index) => bounds[index];
 

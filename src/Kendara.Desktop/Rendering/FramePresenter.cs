@@ -27,18 +27,22 @@ public sealed class FramePresenter : IDisposable
     readonly RaylibRenderer renderer;
     readonly FramePlan plan;
     readonly FrameCanvas? canvas;
+    readonly FrameCheck? check;
     /// <summary>The canvas holds the picture last shown (false after a whole frame drawn straight to the window).</summary>
     bool canvasCurrent;
     /// <summary>The framebuffer size of the last frame drawn into a window that keeps it.</summary>
     (int w, int h) keptSize;
     int presented;
 
-    public FramePresenter(RaylibRenderer renderer, FramePlan plan, PresentWay way)
+    /// <param name="check">Compares every frame drawn in places with it drawn whole (see <see cref="FrameCheck"/>).</param>
+    public FramePresenter(RaylibRenderer renderer, FramePlan plan, PresentWay way, FrameCheck? check = null)
     {
         this.renderer = renderer;
         this.plan = plan;
         Way = way;
         if (way == PresentWay.Canvas) canvas = new FrameCanvas();
+        if (way != PresentWay.WholeFrames) this.check = check;
+        else check?.Dispose();
     }
 
     public PresentWay Way { get; }
@@ -87,19 +91,26 @@ public sealed class FramePresenter : IDisposable
         presented++;
     }
 
-    void Whole(float dpiScale)
+    /// <summary>
+    /// Draws the frame whole or in places. A picture or glyph set that arrives while the frame
+    /// is drawn (its upload is part of drawing) shows only in the pieces drawn after it: the
+    /// frame is then drawn again whole, as the plan does for a frame after an arrival.
+    /// </summary>
+    void Draw(bool inPlaces, float dpiScale)
     {
+        var arrivals = plan.Arrivals;
+        plan.Plan(inPlaces);
+        renderer.Draw(plan, dpiScale, bars: !inPlaces || plan.Whole);
+        renderer.EndFrame();
+        if (plan.Arrivals == arrivals) return;
         plan.Plan(inPlaces: false);
         renderer.Draw(plan, dpiScale, bars: true);
         renderer.EndFrame();
     }
 
-    void InPlaces(float dpiScale)
-    {
-        plan.Plan(inPlaces: true);
-        renderer.Draw(plan, dpiScale, bars: false);
-        renderer.EndFrame();
-    }
+    void Whole(float dpiScale) => Draw(false, dpiScale);
+
+    void InPlaces(float dpiScale) => Draw(true, dpiScale);
 
     /// <summary>
     /// The window keeps its last frame: a frame that changed in places is redrawn there, in the
@@ -109,7 +120,11 @@ public sealed class FramePresenter : IDisposable
     void IntoWindow(bool inPlaces, float dpiScale)
     {
         var size = (Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
-        if (inPlaces && presented > 0 && size == keptSize) InPlaces(dpiScale);
+        if (inPlaces && presented > 0 && size == keptSize)
+        {
+            InPlaces(dpiScale);
+            check?.Compare(plan, renderer, presented);
+        }
         else
         {
             Whole(dpiScale);
@@ -148,7 +163,12 @@ public sealed class FramePresenter : IDisposable
         canvas.End();
         canvas.Present();
         canvasCurrent = true;
+        if (kept) check?.Compare(plan, renderer, presented);
     }
 
-    public void Dispose() => canvas?.Dispose();
+    public void Dispose()
+    {
+        check?.Dispose();
+        canvas?.Dispose();
+    }
 }

@@ -73,6 +73,9 @@ public static unsafe partial class KeptBackBuffer
         return true;
     }
 
+    /// <summary>Reads RGBA pixels of the framebuffer bound for reading (rows from the bottom) into <paramref name="into"/>.</summary>
+    internal static void ReadRgba(int x, int y, int width, int height, void* into) => ReadPixels(x, y, width, height, Rgba, UnsignedByte, into);
+
     [LibraryImport("libGL.so.1", EntryPoint = "glGetString")]
     private static partial nint GetString(uint name);
 

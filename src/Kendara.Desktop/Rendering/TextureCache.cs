@@ -17,8 +17,8 @@ namespace Kendara.Desktop.Rendering;
 /// still dark. When a scene has been on screen for <see cref="ReleaseDelaySeconds"/>, pictures
 /// it did not draw are released. Pixels are stored with premultiplied alpha (no dark fringes
 /// where a picture's edge is filtered or mipmapped). Only a picture once drawn below
-/// <see cref="MipScale"/> of its size gets a mip chain: it is decoded again with one, and is
-/// decoded with one from then on. A missing or unreadable file gets the magenta checker and
+/// <see cref="FullSizeScale"/> of its size gets a mip chain: it is decoded again with one, and
+/// is decoded with one from then on. A missing or unreadable file gets the magenta checker and
 /// one log line.
 /// </summary>
 public sealed unsafe class TextureCache : IDisposable
@@ -31,6 +31,13 @@ public sealed unsafe class TextureCache : IDisposable
     const int FullScreenWidth = 1280;
     /// <summary>Pictures drawn at less than this share of their size are sampled through their mip chain (a bilinear lookup skips texels below it).</summary>
     public const float MipScale = 0.5f;
+    /// <summary>
+    /// At or above this share of its size a picture is sampled from its full-size pixels alone.
+    /// Below about 0.71 the library's bilinear filter takes the nearest mip level, which is the
+    /// second one: such a picture needs its chain, and its opaque block, found in full-size
+    /// texels, no longer says what is opaque on screen.
+    /// </summary>
+    public const float FullSizeScale = 0.75f;
     const int DecoderThreads = 2;
     /// <summary>A large picture goes up this many rows at a time, over as many frames as the budget needs.</summary>
     const int ChunkRows = 128;
@@ -76,7 +83,7 @@ public sealed unsafe class TextureCache : IDisposable
     readonly Action<string> log;
     readonly Dictionary<string, Entry> byFile = new(StringComparer.Ordinal);
     readonly Dictionary<string, HashSet<string>> drawnByScene = new(StringComparer.Ordinal);
-    /// <summary>Files drawn below <see cref="MipScale"/> of their size at least once: decoded with their mip chain.</summary>
+    /// <summary>Files drawn below <see cref="FullSizeScale"/> of their size at least once: decoded with their mip chain.</summary>
     readonly HashSet<string> drawnSmall = new(StringComparer.Ordinal);
     readonly BlockingCollection<Entry> toDecode = new();
     readonly Thread[] decoders;
@@ -172,7 +179,7 @@ public sealed unsafe class TextureCache : IDisposable
         }
         entry.usedInScene = scene;
         drawnHere?.Add(sprite.file);
-        if (drawScale < MipScale && !entry.mips) DrawnSmall(sprite.file, entry);
+        if (drawScale < FullSizeScale && !entry.mips) DrawnSmall(sprite.file, entry);
         if (entry.texture is { } tex) return Use(entry, tex, drawScale, exact);
         if (entry.failed) return new TextureUse(Placeholder.Id, false);
         if (entry.decoding && (WaitForPictures || (entry.decoded != null && MayUpload()))) Finish(sprite.file, entry);
@@ -184,7 +191,7 @@ public sealed unsafe class TextureCache : IDisposable
     }
 
     /// <summary>
-    /// A picture is drawn below <see cref="MipScale"/> for the first time: it is decoded again
+    /// A picture is drawn below <see cref="FullSizeScale"/> for the first time: it is decoded again
     /// with its mip chain (at once when waiting for pictures), and sampled from its full size
     /// until that arrives. Full-screen pictures never get one.
     /// </summary>
@@ -222,9 +229,10 @@ public sealed unsafe class TextureCache : IDisposable
     /// <summary>
     /// Picks how a picture is sampled for a draw at <paramref name="drawScale"/> of its size:
     /// texel for texel (<paramref name="exact"/>: unscaled, unturned, on whole pixels) it is
-    /// copied as it is; through its mip chain only when drawn clearly smaller. Near its own size
-    /// one bilinear lookup looks as smooth (a little sharper) and costs a software GL much less
-    /// than blending two levels. What is batched with the old setting is drawn first.
+    /// copied as it is; blending two levels of its mip chain only when drawn below half its
+    /// size; otherwise one bilinear lookup in the nearest level (see <see cref="FullSizeScale"/>),
+    /// which looks as smooth and costs a software GL much less. What is batched with the old
+    /// setting is drawn first.
     /// </summary>
     static uint Filtered(Entry entry, Texture2D tex, float drawScale, bool exact)
     {
