@@ -54,11 +54,9 @@ public static class GameIcons
         var r = SKRect.Create(into.MidX - VehicleFrame.Size * s / 2, into.MidY - VehicleFrame.Size * s / 2, VehicleFrame.Size * s, VehicleFrame.Size * s);
         using var paint = new SKPaint { IsAntialias = true };
         if (shadow)
-            paint.ColorFilter = SKColorFilter.CreateBlendMode(Mix(Outline, Navy, 0.3f), SKBlendMode.SrcIn);
+            paint.ColorFilter = SKColorFilter.CreateBlendMode(Palette.Mix(Outline, Navy, 0.3f), SKBlendMode.SrcIn);
         k.C.DrawImage(image, r, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear), paint);
     }
-
-    static SKColor Mix(SKColor a, SKColor b, float t) => Palette.Mix(a, b, t);
 
     /// <summary>A white picture card with a vehicle on it.</summary>
     static void PictureCard(Ink k, float x, float y, float w, float h, int vehicle)
@@ -70,7 +68,7 @@ public static class GameIcons
     /// <summary>A cream letter tile with its letter.</summary>
     static void LetterTile(Ink k, float x, float y, float size, string letter, float degrees = 0)
     {
-        Piece(k, x, y, size / 184f, TileLetter, degrees);
+        Piece(k, x, y, size / 184f, Decor.TileLetter, degrees);
         k.C.Save();
         k.C.Translate(x, y);
         if (degrees != 0) k.C.RotateDegrees(degrees);
@@ -78,8 +76,6 @@ public static class GameIcons
             k.Flat(p, Outline);
         k.C.Restore();
     }
-
-    static void TileLetter(Ink k) => Decor.TileLetter(k);
 
     /// <summary>The pointing hand with its fingertip at (x, y).</summary>
     static void Finger(Ink k, float x, float y, float scale = 1f, float degrees = 0)
