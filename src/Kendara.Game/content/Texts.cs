@@ -94,6 +94,10 @@ public static class Texts
         ["tracing.chooseNumber"] = "Pilih Angka",
         ["tracing.again"] = "Ulangi",
         ["tracing.next"] = "Lanjut",
+        ["tracing.writeLetter"] = "Tulis huruf {0}",
+        ["tracing.writeNumber"] = "Tulis angka {0}",
+        ["tracing.resetLetter"] = "Reset Huruf {0} ?",
+        ["tracing.resetNumber"] = "Reset Angka {0} ?",
     };
 
     public static readonly IReadOnlyDictionary<string, string> English = new Dictionary<string, string>
@@ -176,6 +180,10 @@ public static class Texts
         ["tracing.chooseNumber"] = "Choose a Number",
         ["tracing.again"] = "Again",
         ["tracing.next"] = "Next",
+        ["tracing.writeLetter"] = "Write the letter '{0}'",
+        ["tracing.writeNumber"] = "Write the number '{0}'",
+        ["tracing.resetLetter"] = "Reset Letter {0} ?",
+        ["tracing.resetNumber"] = "Reset Number {0} ?",
     };
 
     /// <summary>The table of a language (anything but English is Indonesian).</summary>

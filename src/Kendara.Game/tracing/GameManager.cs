@@ -76,17 +76,8 @@ public sealed partial class GameManager : Behaviour
         targetQuarter = 90;
         SetShapeOrderColor();
         CreateShape();
-        switch (Root.instance?.noBahasa)
-        {
-            case 1:
-                SetText(resetNo, "Tidak");
-                SetText(resetYes, "Ya");
-                break;
-            case 2:
-                SetText(resetNo, "No");
-                SetText(resetYes, "Yes");
-                break;
-        }
+        SetText(resetNo, Texts.Get("exit.no"));
+        SetText(resetYes, Texts.Get("exit.yes"));
     }
 
     static void SetText(Text? label, string text)
@@ -163,22 +154,10 @@ public sealed partial class GameManager : Behaviour
 
         Spell();
         var title = shape.GetTitle();
-        if (writeText != null) writeText.text = "Write the " + shapeLabel.ToLowerInvariant() + " '" + title + "'";
-        var message = ResetMessage();
-        if (message != null)
-        {
-            message.text = "Reset " + shapeLabel + " " + title + " ?";
-            var bahasa = Root.instance?.noBahasa;
-            var word = (shapeLabel, bahasa) switch
-            {
-                ("Letter", 1) => "Huruf",
-                ("Letter", 2) => "Letter",
-                ("Number", 1) => "Angka",
-                ("Number", 2) => "Number",
-                _ => null,
-            };
-            if (word != null) message.text = "Reset " + word + " " + title + " ?";
-        }
+        // "tracing.writeLetter", "tracing.resetNumber" …: the shape's kind picks the words.
+        var kind = shapeLabel == "Number" ? "Number" : "Letter";
+        if (writeText != null) writeText.text = Texts.Format("tracing.write" + kind, title);
+        if (ResetMessage() is { } message) message.text = Texts.Format("tracing.reset" + kind, title);
         isRunning = true;
     }
 
