@@ -89,6 +89,19 @@ public sealed class LiveHost : IDisposable
         Xdotool("mousemove", "--window", window, x, y, "click", "1");
     }
 
+    /// <summary>Presses and releases keys one after another (X key names: "Tab", "Right", "Return", "Escape"), a little apart.</summary>
+    public void Keys(params string[] keys)
+    {
+        var window = Window();
+        Xdotool("windowraise", window);
+        Xdotool("windowfocus", "--sync", window);
+        foreach (var key in keys)
+        {
+            Xdotool("key", key);
+            Thread.Sleep(150);
+        }
+    }
+
     /// <summary>A point of the reference screen (x right, y up from the bottom-left) in the window's pixels.</summary>
     static (string x, string y) InWindow(string window, Vector2 reference)
     {
