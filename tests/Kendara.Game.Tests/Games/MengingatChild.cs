@@ -72,6 +72,19 @@ public static class MengingatChild
         app.RunFor(Attempt);
     }
 
+    /// <summary>Remembers the board, then turns every pair with the arrows and Enter.</summary>
+    public static void ClearBoardWithKeys(this HeadlessApp app)
+    {
+        var faces = app.Remember();
+        app.WaitForFaceDown();
+        foreach (var (a, b) in Pairs(faces))
+        {
+            app.Choose(app.Cards()[a].gameObject);
+            app.Choose(app.Cards()[b].gameObject);
+            app.RunFor(Attempt);
+        }
+    }
+
     /// <summary>Remembers the board, then finds every pair; before the last level, waits for the next.</summary>
     public static void ClearBoard(this HeadlessApp app, int mistakes = 0)
     {

@@ -25,17 +25,7 @@ public sealed class KeyboardFocusTests
         {
             foreach (var piece in app.Pieces()) app.CarryTo(piece, app.SlotOf(piece));
         }),
-        ["Mengingat"] = (SceneNames.GameMengingat, app =>
-        {
-            var faces = app.Remember();
-            app.WaitForFaceDown();
-            foreach (var (a, b) in MengingatChild.Pairs(faces))
-            {
-                app.Choose(app.Cards()[a].gameObject);
-                app.Choose(app.Cards()[b].gameObject);
-                app.RunFor(MengingatChild.Attempt);
-            }
-        }),
+        ["Mengingat"] = (SceneNames.GameMengingat, app => app.ClearBoardWithKeys()),
         ["Menjodohkan"] = (SceneNames.GameMenjodohkan, app =>
         {
             app.RunFor(1);

@@ -62,14 +62,7 @@ public sealed class KeyboardGamesTests
         Assert.Equal(SceneNames.GameMengingat, app.Scene);
         for (var level = 1; level <= 10; level++)
         {
-            var faces = app.Remember();
-            app.WaitForFaceDown();
-            foreach (var (a, b) in MengingatChild.Pairs(faces))
-            {
-                app.Choose(app.Cards()[a].gameObject);
-                app.Choose(app.Cards()[b].gameObject);
-                app.RunFor(MengingatChild.Attempt);
-            }
+            app.ClearBoardWithKeys();
             if (level < 10) app.RunFor(QuizChild.PraiseAndReload);
         }
         EndsInTheEndBox(app);
