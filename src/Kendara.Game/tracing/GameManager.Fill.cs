@@ -14,6 +14,10 @@ public sealed partial class GameManager
         {
             path.StopAllCoroutines();
             if (pathFillImage != null && currentPencil != null) pathFillImage.color = currentPencil.value;
+            var cam = Camera.main;
+            if (cam != null) lastFinger = GetCurrentPlatformClickPosition(cam);
+            // The clock counts the child's own time: it starts with the first stroke they begin.
+            timer?.Begin();
             return;
         }
         path = null;
@@ -58,7 +62,10 @@ public sealed partial class GameManager
         CheckPathComplete();
     }
 
-    /// <summary>The stroke is a straight bar: the fill is the distance from its start end, clamped to the bar.</summary>
+    /// <summary>
+    /// The stroke is a straight bar: the fill is how far along the bar the finger is, its
+    /// projection onto the bar from the start end, from 0 before the start to 1 past the end.
+    /// </summary>
     internal void LinearFill()
     {
         if (path == null || pathFillImage == null) return;
@@ -66,12 +73,11 @@ public sealed partial class GameManager
         var (a, b) = EndPoints(path);
         PublishEnd("obj1", a);
         PublishEnd("obj2", b);
-        clickPostion = new Vector3(
-            Mathf.Clamp(clickPostion.x, Mathf.Min(a.x, b.x), Mathf.Max(a.x, b.x)),
-            Mathf.Clamp(clickPostion.y, Mathf.Min(a.y, b.y), Mathf.Max(a.y, b.y)),
-            clickPostion.z);
-        var length = Vector2.Distance(new Vector2(a.x, a.y), new Vector2(b.x, b.y));
-        fillAmount = length <= 0 ? 1 : Vector2.Distance(new Vector2(clickPostion.x, clickPostion.y), new Vector2(a.x, a.y)) / length;
+        var along = new Vector2(b.x - a.x, b.y - a.y);
+        var squared = along.sqrMagnitude;
+        var t = squared <= 0 ? 1 : Mathf.Clamp01(Vector2.Dot(new Vector2(clickPostion.x - a.x, clickPostion.y - a.y), along) / squared);
+        clickPostion = new Vector3(a.x + along.x * t, a.y + along.y * t, clickPostion.z);
+        fillAmount = t;
         pathFillImage.fillAmount = fillAmount;
         CheckPathComplete();
     }
@@ -112,6 +118,35 @@ public sealed partial class GameManager
         pathFillImage.fillAmount = 1;
         CheckPathComplete();
     }
+
+    /// <summary>
+    /// Whether the finger, moving from one world point to another since the last frame, stayed on
+    /// the stroke being traced all the way: every few hundredths of the way along the move it is
+    /// on the stroke (see <see cref="OnStroke"/>), so a leap off the stroke and back counts as
+    /// leaving it.
+    /// </summary>
+    internal bool StaysOnStroke(Path p, Vector2 from, Vector2 to)
+    {
+        var spacing = StartOf(p)?.bounds.extents.x * 0.5f ?? 0;
+        var steps = spacing > 0 ? Math.Min(64, (int)Mathf.Ceil(Vector2.Distance(from, to) / spacing)) : 1;
+        for (var i = 1; i <= steps; i++)
+            if (!OnStroke(p, Vector2.Lerp(from, to, i / (float)steps))) return false;
+        return true;
+    }
+
+    /// <summary>
+    /// The finger is on a stroke inside the stroke's own band or its own start, or on the start
+    /// of the stroke after it, where a finger that finishes this one goes on into the next.
+    /// </summary>
+    internal bool OnStroke(Path p, Vector2 point)
+    {
+        if (p.GetComponent<StrokeBand>() is { } band && band.Contains(point)) return true;
+        if (StartOf(p)?.OverlapPoint(point) == true) return true;
+        var k = shape?.paths.IndexOf(p) ?? -1;
+        return k >= 0 && k + 1 < shape!.paths.Count && StartOf(shape.paths[k + 1])?.OverlapPoint(point) == true;
+    }
+
+    static Collider2D? StartOf(Path p) => p.transform.Find("Start")?.GetComponent<Collider2D>();
 
     internal void CheckPathComplete()
     {

@@ -50,6 +50,8 @@ public sealed partial class GameManager : Behaviour
     public RaycastHit2D hit2d;
     public Text? resetYes;
     public Text? resetNo;
+    /// <summary>Where the finger was when the stroke being traced last looked at it, in world space.</summary>
+    Vector2 lastFinger;
 
     static ShapesManager Catalogue => ShapesManager.instance ?? throw new InvalidOperationException("No shapes catalogue is alive.");
 
@@ -121,7 +123,7 @@ public sealed partial class GameManager : Behaviour
     /// <summary>Builds the shape of the selected catalogue entry in place of the one shown.</summary>
     internal void CreateShape()
     {
-        timer?.Reset();
+        timer?.Stop();
         SetWinEffect(false);
         ResetDialog?.Hide();
         Area.Hide();
@@ -158,6 +160,8 @@ public sealed partial class GameManager : Behaviour
         var kind = shapeLabel == "Number" ? "Number" : "Letter";
         if (writeText != null) writeText.text = Texts.Format("tracing.write" + kind, title);
         if (ResetMessage() is { } message) message.text = Texts.Format("tracing.reset" + kind, title);
+        // Back to 0 with a full bar once the shape is there; the clock waits for the first stroke.
+        timer?.Reset();
         isRunning = true;
     }
 
@@ -208,7 +212,10 @@ public sealed partial class GameManager : Behaviour
 
         if (!isRunning || path == null || pathFillImage == null || path.completed) return;
         hit2d = PointQuery(cam);
-        if (hit2d.collider != null)
+        var finger = (Vector2)GetCurrentPlatformClickPosition(cam);
+        var stays = StaysOnStroke(path, lastFinger, finger);
+        lastFinger = finger;
+        if (stays)
         {
             switch (path.fillMethod)
             {

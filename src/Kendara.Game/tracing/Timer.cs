@@ -4,7 +4,9 @@ namespace Kendara.Game;
 
 /// <summary>
 /// Counts the seconds of a tracing attempt in steps of 0.01 s, shows the whole seconds and
-/// drives the time bar. It starts counting as soon as it is created.
+/// drives the time bar. It counts the child's own time: a new or reset shape waits at 0 with a
+/// full bar while the hint hand shows the way, and counting begins when the child starts the
+/// first stroke (<see cref="Begin"/>).
 /// </summary>
 public sealed class Timer : Behaviour
 {
@@ -19,10 +21,10 @@ public sealed class Timer : Behaviour
     protected override void Awake()
     {
         if (uiText == null) uiText = GetComponent<Text>();
-        Start();
     }
 
-    protected override void Start()
+    /// <summary>Starts counting from 0, unless already counting.</summary>
+    public void Begin()
     {
         if (isRunning) return;
         timeCounter = 0;
@@ -40,11 +42,14 @@ public sealed class Timer : Behaviour
         CancelInvoke(nameof(Wait));
     }
 
-    /// <summary>Counting restarts from 0.</summary>
+    /// <summary>Stops and goes back to 0: the label shows 0 and the bar is full until <see cref="Begin"/>.</summary>
     public void Reset()
     {
         Stop();
-        Start();
+        timeCounter = 0;
+        timeInSeconds = 0;
+        ApplyTime();
+        if (progress != null) progress.SetProgress(0);
     }
 
     /// <summary>

@@ -66,8 +66,10 @@ public static class TracingShapes
             var (from, to) = numbers[index++];
             var suffix = from.ToString(CultureInfo.InvariantCulture) + "-" + to.ToString(CultureInfo.InvariantCulture);
             var layout = TracingGlyphs.Layout(piece);
-            Body(bodies, "Body-" + suffix, piece, layout, Px);
-            shape.paths.Add(PathObject(paths, "Path-" + suffix, glyph, piece, layout, Px, first ? stroke + 1 : 0));
+            var body = Body(bodies, "Body-" + suffix, piece, layout, Px);
+            var path = PathObject(paths, "Path-" + suffix, glyph, piece, layout, Px, first ? stroke + 1 : 0);
+            path.gameObject.AddComponent<StrokeBand>().body = body;
+            shape.paths.Add(path);
         }
 
         var hand = Ui.Image(root, "TracingHand", "hand", Vector2.zero, new Vector2(HandSize, HandSize));
@@ -161,7 +163,7 @@ public static class TracingShapes
     }
 
     /// <summary>The band around a piece where the finger still counts as on the stroke.</summary>
-    static void Body(RectTransform parent, string name, GlyphPiece piece, PieceLayout layout, Func<(float x, float y), Vector2> px)
+    static GameObject Body(RectTransform parent, string name, GlyphPiece piece, PieceLayout layout, Func<(float x, float y), Vector2> px)
     {
         const float band = TracingGlyphs.BodyWidth * PixelsPerUnit;
         switch (piece.Kind)
@@ -174,7 +176,7 @@ public static class TracingShapes
                 rt.localEulerAngles = new Vector3(0, 0, layout.Rotation);
                 rt.gameObject.tag = "Collider";
                 rt.gameObject.AddComponent<BoxCollider2D>().size = size;
-                break;
+                return rt.gameObject;
             }
             case GlyphPieceKind.Arc:
             {
@@ -190,14 +192,14 @@ public static class TracingShapes
                     circle.radius = band / 2;
                     circle.offset = px((x, y)) - centre;
                 }
-                break;
+                return rt.gameObject;
             }
             default:
             {
                 var rt = Ui.Rect(parent, name, px(piece.Start), Vector2.one * band);
                 rt.gameObject.tag = "Collider";
                 rt.gameObject.AddComponent<CircleCollider2D>().radius = band / 2;
-                break;
+                return rt.gameObject;
             }
         }
     }

@@ -49,11 +49,44 @@ public static class TracingChild
         return Camera.main.WorldToScreenPoint(world);
     }
 
-    /// <summary>Finger positions along a piece from <paramref name="from"/> to <paramref name="to"/> (fractions), one a frame.</summary>
-    public static IEnumerable<(float x, float y)> Along(GlyphPiece piece, float from = 0, float to = 1)
+    /// <summary>Finger positions along a piece from <paramref name="from"/> to <paramref name="to"/> (fractions), one a frame, <paramref name="step"/> units apart.</summary>
+    public static IEnumerable<(float x, float y)> Along(GlyphPiece piece, float from = 0, float to = 1, float step = Step)
     {
-        var steps = Math.Max(1, (int)MathF.Ceiling(piece.Length * MathF.Abs(to - from) / Step));
+        var steps = Math.Max(1, (int)MathF.Ceiling(piece.Length * MathF.Abs(to - from) / step));
         for (var i = 1; i <= steps; i++) yield return piece.At(from + (to - from) * i / steps);
+    }
+
+    /// <summary>
+    /// A younger child's line along a piece: half the existing speed, the finger wandering up to
+    /// six units to either side of the stroke, a little back and forth, and stopping now and then.
+    /// </summary>
+    public static IEnumerable<(float x, float y)> Wobbly(GlyphPiece piece, System.Random random)
+    {
+        var steps = Math.Max(2, (int)MathF.Ceiling(piece.Length / (Step / 2)));
+        var phase = (float)(random.NextDouble() * Math.PI * 2);
+        for (var i = 1; i <= steps; i++)
+        {
+            var t = Math.Clamp((i + (float)(random.NextDouble() - 0.5) * 0.8f) / steps, 0, 1);
+            var (x, y) = piece.At(t);
+            var (nx, ny) = Across(piece, t);
+            var side = 4.5f * MathF.Sin(phase + i * 0.3f) + (float)(random.NextDouble() - 0.5) * 3;
+            var p = (x + nx * side, y + ny * side);
+            yield return p;
+            if (random.NextDouble() < 0.02)
+                for (var k = random.Next(5, 25); k > 0; k--) yield return p;
+        }
+    }
+
+    /// <summary>The unit direction across a piece at a fraction of it (outwards for an arc).</summary>
+    static (float x, float y) Across(GlyphPiece piece, float t)
+    {
+        if (piece.Kind == GlyphPieceKind.Arc)
+        {
+            var (x, y) = piece.At(t);
+            return ((x - piece.Centre.x) / piece.Radius, (y - piece.Centre.y) / piece.Radius);
+        }
+        var length = Math.Max(piece.Length, 1e-3f);
+        return (-(piece.End.y - piece.Start.y) / length, (piece.End.x - piece.Start.x) / length);
     }
 
     /// <summary>Presses on a point of the table (one frame).</summary>
@@ -79,17 +112,23 @@ public static class TracingChild
         app.Step();
     }
 
-    /// <summary>Traces one stroke of the table in one motion: press on its start, along every piece, lift.</summary>
-    public static void TraceStroke(this HeadlessApp app, GlyphStroke stroke)
+    /// <summary>
+    /// Traces one stroke of the table in one motion: press on its start, along every piece, lift;
+    /// at the existing steady pace, or <see cref="Wobbly"/> when given a random source.
+    /// </summary>
+    public static void TraceStroke(this HeadlessApp app, GlyphStroke stroke, System.Random? wobbly = null)
     {
         app.Press(stroke.Pieces[0].Start);
-        foreach (var piece in stroke.Pieces) app.Glide(Along(piece));
+        foreach (var piece in stroke.Pieces) app.Glide(wobbly == null ? Along(piece) : Wobbly(piece, wobbly));
         app.Lift(stroke.Pieces[^1].At(1));
     }
 
     /// <summary>Traces every stroke of the shape on screen, in order.</summary>
-    public static void TraceAll(this HeadlessApp app)
+    public static void TraceAll(this HeadlessApp app, System.Random? wobbly = null)
     {
-        foreach (var stroke in app.ShownGlyph().Strokes) app.TraceStroke(stroke);
+        foreach (var stroke in app.ShownGlyph().Strokes) app.TraceStroke(stroke, wobbly);
     }
+
+    /// <summary>The pieces of the shape on screen in tracing order: piece k is the shape's path k.</summary>
+    public static GlyphPiece[] Pieces(this HeadlessApp app) => app.ShownGlyph().Pieces().Select(p => p.piece).ToArray();
 }
