@@ -5,5 +5,9 @@ public sealed class MenulisHurufMenu : Behaviour
 {
     protected override void Start() => Root.instance!.RequestBannerAd();
 
-    public void BackPress() => TracingMenu.BackPress();
+    public void BackPress()
+    {
+        GameManager.StopTracingHere();
+        TracingMenu.BackPress();
+    }
 }

@@ -52,13 +52,20 @@ public static class CommonUtil
         return source;
     }
 
-    /// <summary>"r,g,b,a" with "." as the decimal point; an empty text is clear black.</summary>
-    public static Color StringRGBAToColor(string? rgba)
+    /// <summary>"r,g,b,a" with "." as the decimal point; an empty or damaged text is clear black.</summary>
+    public static Color StringRGBAToColor(string? rgba) => TryStringRGBAToColor(rgba, out var color) ? color : new Color(0, 0, 0, 0);
+
+    /// <summary>Reads colour text that is exactly four numbers ("r,g,b,a", "." as the decimal point).</summary>
+    public static bool TryStringRGBAToColor(string? rgba, out Color color)
     {
-        if (string.IsNullOrEmpty(rgba)) return new Color(0, 0, 0, 0);
-        var f = rgba.Split(',');
-        float P(int i) => float.Parse(f[i], NumberStyles.Float, CultureInfo.InvariantCulture);
-        return new Color(P(0), P(1), P(2), P(3));
+        color = default;
+        var f = rgba?.Split(',');
+        if (f is not { Length: 4 }) return false;
+        var v = new float[4];
+        for (var i = 0; i < 4; i++)
+            if (!float.TryParse(f[i], NumberStyles.Float, CultureInfo.InvariantCulture, out v[i]) || !float.IsFinite(v[i])) return false;
+        color = new Color(v[0], v[1], v[2], v[3]);
+        return true;
     }
 
     /// <summary>The colour as the text <see cref="StringRGBAToColor"/> reads.</summary>

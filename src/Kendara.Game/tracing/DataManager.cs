@@ -20,8 +20,10 @@ public static class DataManager
 
     public static string GetPathStrKey(int shapeID, int from, int to) => "Shape-" + Kind + N(shapeID) + "-Path-" + N(from) + "-" + N(to);
 
+    /// <summary>Keeps the best stars of the shape: a slower finish never lowers what is stored.</summary>
     public static void SaveShapeStars(int ID, StarsNumber stars)
     {
+        if (stars <= GetShapeStars(ID) && PlayerPrefs.HasKey(GetStarsStrKey(ID))) return;
         PlayerPrefs.SetInt(GetStarsStrKey(ID), (int)stars);
         PlayerPrefs.Save();
     }
@@ -53,12 +55,29 @@ public static class DataManager
         PlayerPrefs.Save();
     }
 
-    /// <summary>The stored stroke colour; white when none is stored.</summary>
-    public static Color GetShapePathColor(int ID, int from, int to)
+    /// <summary>The stored stroke colour; white when none is stored or the entry is damaged.</summary>
+    public static Color GetShapePathColor(int ID, int from, int to) =>
+        TryGetShapePathColor(ID, from, to, out var color) ? color : Colors.whiteColor;
+
+    /// <summary>
+    /// The colour the stroke was traced in, if it has been. An entry that is not four numbers
+    /// reads as not traced yet, and is logged the first time it is met.
+    /// </summary>
+    public static bool TryGetShapePathColor(int ID, int from, int to, out Color color)
     {
+        color = Colors.whiteColor;
         var key = GetPathStrKey(ID, from, to);
-        return PlayerPrefs.HasKey(key) ? CommonUtil.StringRGBAToColor(PlayerPrefs.GetString(key)) : Colors.whiteColor;
+        if (!PlayerPrefs.HasKey(key)) return false;
+        var text = PlayerPrefs.GetString(key);
+        if (CommonUtil.TryStringRGBAToColor(text, out color)) return true;
+        color = Colors.whiteColor;
+        if (ReportedDamage.Value is not { } reported) ReportedDamage.Value = reported = new HashSet<string>();
+        if (reported.Add(key)) Debug.LogWarning("Stored stroke colour " + key + " is damaged (\"" + text + "\"); the stroke is shown as not traced.");
+        return false;
     }
+
+    /// <summary>Damaged colour entries already logged in this run.</summary>
+    static readonly RuntimeLocal<HashSet<string>> ReportedDamage = new();
 
     /// <summary>Deletes every entry of the preference store, the other games' included.</summary>
     public static void ResetGame()

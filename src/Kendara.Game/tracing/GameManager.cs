@@ -52,6 +52,12 @@ public sealed partial class GameManager : Behaviour
     public Text? resetNo;
     /// <summary>Where the finger was when the stroke being traced last looked at it, in world space.</summary>
     Vector2 lastFinger;
+    /// <summary>
+    /// Set once a move to another screen is under way: from then on no touch starts or fills a
+    /// stroke, so nothing is completed, and saved, while the screen fades out (the Home button
+    /// already puts back the hub's kind of writing).
+    /// </summary>
+    public bool leaving;
 
     static ShapesManager Catalogue => ShapesManager.instance ?? throw new InvalidOperationException("No shapes catalogue is alive.");
 
@@ -85,6 +91,20 @@ public sealed partial class GameManager : Behaviour
     static void SetText(Text? label, string text)
     {
         if (label != null) label.text = text;
+    }
+
+    /// <summary>The tracing screen is being left: the stroke in hand drains and no more are taken.</summary>
+    public void StopTracing()
+    {
+        leaving = true;
+        DisableHand();
+        ResetPath();
+    }
+
+    /// <summary><see cref="StopTracing"/> on the tracing screen, if it is the one shown.</summary>
+    public static void StopTracingHere()
+    {
+        if (instance is { } engine && engine) engine.StopTracing();
     }
 
     public void EnableGameManager() => isRunning = true;
@@ -186,7 +206,7 @@ public sealed partial class GameManager : Behaviour
         var cam = Camera.main;
         if (cam == null) return;
         DrawHand(GetCurrentPlatformClickPosition(cam));
-        if (shape == null || shape.completed) return;
+        if (leaving || shape == null || shape.completed) return;
 
         if (Input.GetMouseButtonDown(0))
         {

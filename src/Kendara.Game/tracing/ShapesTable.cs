@@ -104,13 +104,13 @@ public sealed class ShapesTable : Behaviour
         {
             if (!GameManager.TryPathNumbers(p.name, out var from, out var to)) continue;
             p.transform.Find("Start")?.gameObject.SetActive(false);
-            if (!PlayerPrefs.HasKey(DataManager.GetPathStrKey(id, from, to))) continue;
+            if (!DataManager.TryGetShapePathColor(id, from, to, out var colour)) continue;
             var numbers = p.transform.Find("Numbers");
             foreach (var marker in CommonUtil.FindChildrenByTag(numbers, "Number")) marker.SetActive(false);
             var fill = CommonUtil.FindChildByTag(p.transform, "Fill")?.GetComponent<Image>();
             if (fill == null) continue;
             fill.fillAmount = 1;
-            fill.color = DataManager.GetShapePathColor(id, from, to);
+            fill.color = colour;
         }
     }
 

@@ -36,6 +36,7 @@ public sealed partial class UIEvents : Behaviour
 
     public void LoadGameScene()
     {
+        GameManager.StopTracingHere();
         StartCoroutine(SceneLoader.LoadSceneAsync(GameName));
         Root.instance?.playSfx("menulis huruf");
     }
@@ -43,6 +44,7 @@ public sealed partial class UIEvents : Behaviour
     /// <summary>Back to the album with a fresh catalogue.</summary>
     public void LoadAlbumScene()
     {
+        GameManager.StopTracingHere();
         if (Root.instance?.shapeManager is { } manager && manager) Destroy(manager);
         StartCoroutine(SceneLoader.LoadSceneAsync(SelectionName));
     }

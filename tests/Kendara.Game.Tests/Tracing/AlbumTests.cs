@@ -61,6 +61,34 @@ public sealed class AlbumTests
     }
 
     [Theory]
+    [InlineData("1,0,0")]
+    [InlineData("1,0,0,1,0")]
+    [InlineData("red")]
+    [InlineData("1;0;0;1")]
+    [InlineData("")]
+    public void A_damaged_colour_entry_shows_its_stroke_as_not_traced_and_is_logged_once(string damaged)
+    {
+        using var app = GameApp.Start("PilihPermainan");
+        DataManager.SaveShapeStars(0, ShapesManager.Shape.StarsNumber.TWO);
+        DataManager.SaveShapeLockedStatus(1, false);
+        PlayerPrefs.SetString("Shape-huruf0-Path-1-2", damaged);
+        DataManager.SaveShapePathColor(0, 1, 3, new Color(0, 0, 1, 1));
+        OpenAlbum(app: app);
+
+        var paths = "Shape-0/Content/A-Letter/Paths/";
+        var broken = app.Get(paths + "Path-1-2/Fill").GetComponent<Image>()!;
+        Assert.Equal(0, broken.fillAmount);
+        Assert.True(app.Get(paths + "Path-1-2/Numbers/Number").activeSelf);
+        var good = app.Get(paths + "Path-1-3/Fill").GetComponent<Image>()!;
+        Assert.Equal((1f, new Color(0, 0, 1, 1)), (good.fillAmount, good.color));
+        Assert.Equal("2/78", app.TextOf("Canvas/StarTotal/Text"));
+        Assert.True(IsOpen(app, 1));
+
+        OpenAlbum(app: app);
+        Assert.Single(app.Logs, l => l.Contains("Shape-huruf0-Path-1-2", StringComparison.Ordinal));
+    }
+
+    [Theory]
     [InlineData(true, 0)]
     [InlineData(false, 2)]
     public void Paging_past_the_last_page_wraps_only_with_loop(bool loop, int after)

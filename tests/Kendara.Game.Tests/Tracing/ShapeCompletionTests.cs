@@ -160,13 +160,71 @@ public sealed class ShapeCompletionTests
     }
 
     [Fact]
-    public void The_time_label_counts_whole_seconds_from_zero()
+    public void The_clock_waits_at_zero_while_the_hint_plays_then_counts_whole_seconds_from_the_first_stroke()
     {
         using var app = TracingChild.OpenShape("huruf", 0);
-        var label = TracingChild.Engine.timer!.uiText!;
+        var timer = TracingChild.Engine.timer!;
+        var label = timer.uiText!;
+        app.RunFor(5);
+        Assert.Equal(("0", false), (label.text, timer.isRunning));
+        Assert.Equal(StarsNumber.THREE, Progress.instance!.starsNumber);
+
+        app.Press(app.ShownGlyph().Strokes[0].Pieces[0].Start);
         app.RunFor(0.9);
         Assert.Equal("0", label.text);
         app.RunFor(1.2);
         Assert.Equal("2", label.text);
+    }
+
+    [Fact]
+    public void A_careful_child_who_watches_the_hint_first_still_earns_three_stars()
+    {
+        using var app = TracingChild.OpenShape("huruf", 0);
+        var period = ShapesManager.instance!.GetCurrentShape().starsTimePeriod;
+        app.RunFor(period);
+        app.TraceAll(new System.Random(7));
+        Assert.True(TracingChild.Engine.shape!.completed);
+        Assert.InRange(TracingChild.Engine.timer!.timeCounter, 1, period);
+        Assert.Equal(3, PlayerPrefs.GetInt("Shape-huruf0-Stars"));
+    }
+
+    [Fact]
+    public void Finishing_again_more_slowly_keeps_the_best_stars_in_the_album_its_total_and_the_parent_corner()
+    {
+        using var app = TracingChild.OpenShape("huruf", 0);
+        app.TraceAll();
+        Assert.Equal(3, PlayerPrefs.GetInt("Shape-huruf0-Stars"));
+
+        app.TapPath("Canvas/WinDialog/Card/Again");
+        var strokes = app.ShownGlyph().Strokes;
+        app.TraceStroke(strokes[0]);
+        app.RunFor(3 * ShapesManager.instance!.GetCurrentShape().starsTimePeriod);
+        app.TraceStroke(strokes[1]);
+        app.TraceStroke(strokes[2]);
+        Assert.True(TracingChild.Engine.shape!.completed);
+        Assert.Equal(StarsNumber.ONE, Progress.instance!.starsNumber);
+        Assert.Equal(3, PlayerPrefs.GetInt("Shape-huruf0-Stars"));
+
+        app.TapPath("Canvas/WinDialog/Card/Album");
+        app.Step();
+        Assert.Equal("PilihHurufBesar", app.Scene);
+        app.WaitUntil(() => !app.Get("Canvas/Loading").activeSelf, 1, "the album to be built");
+        var stars = new[] { "FirstStar", "SecondStar", "ThirdStar" }.Select(s => app.Get("Shape-0/Stars/" + s).GetComponent<Image>()!.sprite!.name);
+        Assert.Equal(new[] { "star_on", "star_on", "star_on" }, stars);
+        Assert.Equal("3/78", app.TextOf("Canvas/StarTotal/Text"));
+        Assert.Equal(3, ParentCorner.StarsOf("huruf", 0));
+    }
+
+    [Theory]
+    [InlineData("huruf", 0, 1, "Tulis huruf A")]
+    [InlineData("angka", 3, 1, "Tulis angka 3")]
+    [InlineData("huruf", 0, 2, "Write the letter 'A'")]
+    [InlineData("angka", 3, 2, "Write the number '3'")]
+    public void The_instruction_is_in_the_game_s_language(string kind, int id, int bahasa, string text)
+    {
+        using var app = GameApp.Start("PilihPermainan");
+        GameApp.Root.noBahasa = bahasa;
+        TracingChild.OpenShape(kind, id, app);
+        Assert.Equal(text, app.TextOf("Canvas/Instruction/Text"));
     }
 }

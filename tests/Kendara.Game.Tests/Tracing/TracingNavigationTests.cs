@@ -69,6 +69,64 @@ public sealed class TracingNavigationTests
         Assert.Equal("huruf", GameApp.Root.jenisMenulis);
     }
 
+    static string[] TracingKeys(HeadlessApp app) =>
+        new[] { "huruf", "angka" }.SelectMany(k => Enumerable.Range(0, 27).SelectMany(i => new[] { $"Shape-{k}{i}-Stars", $"Shape-{k}{i}-isLocked" }))
+            .Where(PlayerPrefs.HasKey).ToArray();
+
+    [Fact]
+    public void A_number_finished_while_the_home_fade_runs_is_not_taken_and_nothing_is_saved_under_any_key()
+    {
+        using var app = TracingChild.OpenShape("angka", 4);
+        var pieces = app.Pieces();
+        for (var k = 0; k < 2; k++)
+        {
+            app.Press(pieces[k].Start);
+            app.Glide(TracingChild.Along(pieces[k]));
+            app.Lift(pieces[k].At(1));
+        }
+        app.TapPath("Canvas/Home");
+        Assert.Equal("huruf", GameApp.Root.jenisMenulis);
+
+        // The last stroke, quickly, while the screen darkens.
+        app.Press(pieces[2].Start);
+        app.Glide(TracingChild.Along(pieces[2], step: 5));
+        app.Lift(pieces[2].At(1));
+        Assert.Equal("MenulisHuruf", app.Scene);
+        Assert.False(TracingChild.Paths[2].completed);
+        Assert.Empty(TracingKeys(app));
+
+        app.RunFor(GameApp.Fade);
+        Assert.Equal("PilihPermainan", app.Scene);
+        Assert.Empty(TracingKeys(app));
+    }
+
+    [Fact]
+    public void The_back_key_during_the_last_stroke_goes_to_the_album_and_saves_nothing_half_done()
+    {
+        using var app = TracingChild.OpenShape("huruf", 0);
+        var pieces = app.Pieces();
+        for (var k = 0; k < 2; k++)
+        {
+            app.Press(pieces[k].Start);
+            app.Glide(TracingChild.Along(pieces[k]));
+            app.Lift(pieces[k].At(1));
+        }
+        var bar = TracingChild.Paths[2];
+        app.Press(pieces[2].Start);
+        app.Glide(TracingChild.Along(pieces[2], 0, 0.6f));
+        Assert.Same(bar, TracingChild.Engine.path);
+
+        // The back key and the finger's last move to the end of the bar come in the same frame.
+        app.Input.KeyPress(KeyCode.Escape);
+        app.Input.PointerMove(app.ScreenOf(pieces[2].At(1)));
+        app.Step();
+        Assert.False(bar.completed);
+        Assert.False(TracingChild.Engine.shape!.completed);
+        app.Step(2);
+        Assert.Equal("PilihHurufBesar", app.Scene);
+        Assert.Empty(TracingKeys(app));
+    }
+
     [Fact]
     public void The_audio_players_survive_the_move_and_a_newcomer_gives_way()
     {

@@ -31,18 +31,21 @@ public sealed class TracingProgressTests
     }
 
     [Fact]
-    public void Saved_progress_survives_a_restart_and_a_later_result_overwrites_a_better_one()
+    public void Saved_progress_survives_a_restart_and_a_worse_result_keeps_the_better_one()
     {
         using var first = GameApp.Start("PilihPermainan");
+        DataManager.SaveShapeStars(2, StarsNumber.TWO);
         DataManager.SaveShapeStars(2, StarsNumber.THREE);
         DataManager.SaveShapeStars(2, StarsNumber.ONE);
+        DataManager.SaveShapeStars(4, StarsNumber.ZERO);
+        Assert.Equal(0, PlayerPrefs.GetInt("Shape-huruf4-Stars", -1));
         DataManager.SaveShapeLockedStatus(3, false);
         var orange = new Color(1, 0.5f, 0, 1);
         DataManager.SaveShapePathColor(2, 4, 5, orange);
         Assert.Equal("1,0.5,0,1", PlayerPrefs.GetString("Shape-huruf2-Path-4-5"));
 
         using var again = first.Restart();
-        Assert.Equal(StarsNumber.ONE, DataManager.GetShapeStars(2));
+        Assert.Equal(StarsNumber.THREE, DataManager.GetShapeStars(2));
         Assert.False(DataManager.IsShapeLocked(3));
         Assert.Equal(orange, DataManager.GetShapePathColor(2, 4, 5));
         GameApp.Root.jenisMenulis = "angka";
