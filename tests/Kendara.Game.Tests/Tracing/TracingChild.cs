@@ -130,5 +130,5 @@ public static class TracingChild
     }
 
     /// <summary>The pieces of the shape on screen in tracing order: piece k is the shape's path k.</summary>
-    public static GlyphPiece[] Pieces(this HeadlessApp app) => app.ShownGlyph().Pieces().Select(p => p.piece).ToArray();
+    public static GlyphPiece[] StrokePieces(this HeadlessApp app) => app.ShownGlyph().Pieces().Select(p => p.piece).ToArray();
 }

@@ -77,7 +77,7 @@ public sealed class TracingNavigationTests
     public void A_number_finished_while_the_home_fade_runs_is_not_taken_and_nothing_is_saved_under_any_key()
     {
         using var app = TracingChild.OpenShape("angka", 4);
-        var pieces = app.Pieces();
+        var pieces = app.StrokePieces();
         for (var k = 0; k < 2; k++)
         {
             app.Press(pieces[k].Start);
@@ -104,7 +104,7 @@ public sealed class TracingNavigationTests
     public void The_back_key_during_the_last_stroke_goes_to_the_album_and_saves_nothing_half_done()
     {
         using var app = TracingChild.OpenShape("huruf", 0);
-        var pieces = app.Pieces();
+        var pieces = app.StrokePieces();
         for (var k = 0; k < 2; k++)
         {
             app.Press(pieces[k].Start);

@@ -61,7 +61,7 @@ public sealed class TracingRouteTests
     {
         var id = TracingChild.Glyphs(kind).ToList().FindIndex(g => g.Title == title);
         using var app = TracingChild.OpenShape(kind, id);
-        var pieces = app.Pieces();
+        var pieces = app.StrokePieces();
         for (var k = 0; k < due; k++)
         {
             app.Press(pieces[k].Start);
@@ -97,7 +97,7 @@ public sealed class TracingRouteTests
     /// </summary>
     static void Scribble(HeadlessApp app, System.Random random, double seconds)
     {
-        var pieces = app.Pieces();
+        var pieces = app.StrokePieces();
         (float x, float y) Anywhere() => ((float)(random.NextDouble() * 120 - 60), (float)(random.NextDouble() * 120 - 60));
         var frames = HeadlessApp.FramesFor(seconds);
         var done = 0;
