@@ -129,6 +129,18 @@ public static class TracingChild
         foreach (var stroke in app.ShownGlyph().Strokes) app.TraceStroke(stroke, wobbly);
     }
 
+    /// <summary>Traces the first <paramref name="count"/> pieces of the shape on screen, each on its own: press on its start, along, lift.</summary>
+    public static void TracePieces(this HeadlessApp app, int count)
+    {
+        var pieces = app.StrokePieces();
+        for (var k = 0; k < count; k++)
+        {
+            app.Press(pieces[k].Start);
+            app.Glide(Along(pieces[k]));
+            app.Lift(pieces[k].At(1));
+        }
+    }
+
     /// <summary>The pieces of the shape on screen in tracing order: piece k is the shape's path k.</summary>
     public static GlyphPiece[] StrokePieces(this HeadlessApp app) => app.ShownGlyph().Pieces().Select(p => p.piece).ToArray();
 }

@@ -78,12 +78,7 @@ public sealed class TracingNavigationTests
     {
         using var app = TracingChild.OpenShape("angka", 4);
         var pieces = app.StrokePieces();
-        for (var k = 0; k < 2; k++)
-        {
-            app.Press(pieces[k].Start);
-            app.Glide(TracingChild.Along(pieces[k]));
-            app.Lift(pieces[k].At(1));
-        }
+        app.TracePieces(2);
         app.TapPath("Canvas/Home");
         Assert.Equal("huruf", GameApp.Root.jenisMenulis);
 
@@ -105,12 +100,7 @@ public sealed class TracingNavigationTests
     {
         using var app = TracingChild.OpenShape("huruf", 0);
         var pieces = app.StrokePieces();
-        for (var k = 0; k < 2; k++)
-        {
-            app.Press(pieces[k].Start);
-            app.Glide(TracingChild.Along(pieces[k]));
-            app.Lift(pieces[k].At(1));
-        }
+        app.TracePieces(2);
         var bar = TracingChild.Paths[2];
         app.Press(pieces[2].Start);
         app.Glide(TracingChild.Along(pieces[2], 0, 0.6f));

@@ -62,12 +62,7 @@ public sealed class TracingRouteTests
         var id = TracingChild.Glyphs(kind).ToList().FindIndex(g => g.Title == title);
         using var app = TracingChild.OpenShape(kind, id);
         var pieces = app.StrokePieces();
-        for (var k = 0; k < due; k++)
-        {
-            app.Press(pieces[k].Start);
-            app.Glide(TracingChild.Along(pieces[k]));
-            app.Lift(pieces[k].At(1));
-        }
+        app.TracePieces(due);
         Assert.Equal(due, TracingChild.Engine.shape!.GetCurrentPathIndex());
         var path = TracingChild.Paths[due];
         app.Press(pieces[due].Start);
