@@ -12,9 +12,9 @@ namespace Kendara.Desktop.Rendering;
 /// GPU textures for the manifest's picture files, each shared by every sprite cut from it.
 /// A file is decoded and premultiplied on a decoder thread, so the render thread only uploads,
 /// a few milliseconds' worth a frame; a picture still on its way is left out of
-/// the frame and the frame is drawn again when it arrives. Each scene's pictures are
-/// remembered, and when the scene comes again they are all started at once, while the fade is
-/// still dark. When a scene has been on screen for <see cref="ReleaseDelaySeconds"/>, pictures
+/// the frame and the frame is drawn again when it arrives. The pictures a scene drew on its
+/// last visit are remembered, and when the scene comes again they are all started at once,
+/// while the fade is still dark. When a scene has been on screen for <see cref="ReleaseDelaySeconds"/>, pictures
 /// it did not draw are released. Pixels are stored with premultiplied alpha (no dark fringes
 /// where a picture's edge is filtered or mipmapped). Only a picture once drawn below
 /// <see cref="FullSizeScale"/> of its size gets a mip chain: it is decoded again with one, and
@@ -270,8 +270,11 @@ public sealed unsafe class TextureCache : IDisposable
             scene = sceneChanges;
             sceneShownAt = now;
             released = false;
-            if (!drawnByScene.TryGetValue(sceneName, out drawnHere)) drawnByScene[sceneName] = drawnHere = new(StringComparer.Ordinal);
-            foreach (var file in drawnHere) Prefetch(file);
+            // What the scene drew on its last visit is started at once; what it draws on this
+            // one is remembered instead, so a picture it no longer draws is not kept for it.
+            if (drawnByScene.TryGetValue(sceneName, out var last))
+                foreach (var file in last) Prefetch(file);
+            drawnByScene[sceneName] = drawnHere = new(StringComparer.Ordinal);
         }
         else if (!released && now - sceneShownAt >= ReleaseDelaySeconds)
         {
