@@ -58,6 +58,8 @@ public sealed class KeyboardPlay : Behaviour, IInputFilter
     GameObject? focus;
     bool active;
     bool holding;
+    /// <summary>When the ring, put aside by the screen, next looks whether the play area has something to touch.</summary>
+    double nextStartLook;
     /// <summary>The piece picked up, while one is.</summary>
     GameObject? held;
     /// <summary>The ring is where the screen put it, not the child: it moves to the play area once that has something to touch.</summary>
@@ -134,7 +136,12 @@ public sealed class KeyboardPlay : Behaviour, IInputFilter
             if (active && !holding)
             {
                 if (focus == null || focus.IsDestroyed || !Reachable(focus)) PlaceFirst();
-                else if (placedByScreen && !InStartArea(focus) && StartAreas().Count > 0 && First() is { } first && InStartArea(first)) focus = first;
+                else if (placedByScreen && Time.unscaledTime >= nextStartLook && !InStartArea(focus) && StartAreas().Count > 0)
+                {
+                    // A few times a second, not every frame: the answers may have become touchable.
+                    nextStartLook = Time.unscaledTime + 0.25f;
+                    if (First() is { } first && InStartArea(first)) focus = first;
+                }
             }
             PlaceRing();
             return;
