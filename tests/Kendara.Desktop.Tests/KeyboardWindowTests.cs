@@ -29,7 +29,8 @@ public class KeyboardWindowTests
         for (var step = 0; step < 4; step++)
         {
             host.Keys(step == 0 ? ["Return"] : ["Right", "Return"]);
-            Thread.Sleep(Reload);
+            var until = DateTime.UtcNow + Reload + TimeSpan.FromSeconds(2);
+            while (DateTime.UtcNow < until && host.Count("scene: " + Game) < 2) Thread.Sleep(50);
             if (host.Count("scene: " + Game) > 1) return step;
         }
         Assert.Fail("no picture solved the level: " + host.Output);
@@ -46,6 +47,7 @@ public class KeyboardWindowTests
             using (var host = Open(data))
             {
                 answer = SolveByTrying(host);
+                host.WaitFor("idle: " + Game, 20, times: 2);
                 // The ring is on the first picture of the new level: Enter there is an answer, never the back button.
                 host.Keys("Return");
                 Thread.Sleep(Reload);
