@@ -22,6 +22,7 @@ public sealed class EventSystem : EngineSystem
 {
     readonly SceneWalk walk = new();
     readonly List<RaycastResult> hits = new();
+    readonly List<RaycastResult> keyHits = new();
     PointerEventData? pointer;
     GameObject? selected;
     bool overSomething;
@@ -252,7 +253,7 @@ public sealed class EventSystem : EngineSystem
     {
         if (!sendNavigationEvents) return;
         var input = runtime.InputState;
-        if (input.buttonsDown.Contains("Submit") && currentSelectedGameObject is { } sel)
+        if (input.buttonsDown.Contains("Submit") && currentSelectedGameObject is { } sel && !Covered(sel))
             ExecuteEvents.Execute(sel, new BaseEventData(this), ExecuteEvents.submitHandler);
         Vector2? dir = null;
         if (input.keysDown.Contains(KeyCode.LeftArrow)) dir = Vector2.left;
@@ -262,7 +263,25 @@ public sealed class EventSystem : EngineSystem
         if (dir is { } d) Navigate(d);
     }
 
-    /// <summary>Moves the selection to the selectable nearest in the direction (screen space).</summary>
+    /// <summary>
+    /// Whether something drawn above the selectable (a box over the screen) takes a touch at its
+    /// middle: the keys then can neither select nor press it, as a finger could not.
+    /// </summary>
+    bool Covered(GameObject go)
+    {
+        foreach (var e in walk.selectables)
+            if (e.selectable.gameObject == go && go.transform is RectTransform rt)
+                return CoveredAt(go, SceneWalk.ScreenRectOf(rt, e.map).center);
+        return false;
+    }
+
+    bool CoveredAt(GameObject go, Vector2 center)
+    {
+        Raycast(center, keyHits);
+        return keyHits.Count > 0 && keyHits[0].gameObject is { } top && !top.transform.IsChildOf(go.transform);
+    }
+
+    /// <summary>Moves the selection to the selectable nearest in the direction (screen space), among those not covered.</summary>
     internal void Navigate(Vector2 direction)
     {
         var candidates = new List<(Selectable s, Vector2 center)>();
@@ -270,7 +289,9 @@ public sealed class EventSystem : EngineSystem
         {
             var s = e.selectable;
             if (!e.interactable || !s.isActiveAndEnabled || !s.IsInteractable() || s.transform is not RectTransform rt) continue;
-            candidates.Add((s, SceneWalk.ScreenRectOf(rt, e.map).center));
+            var center = SceneWalk.ScreenRectOf(rt, e.map).center;
+            if (CoveredAt(s.gameObject, center)) continue;
+            candidates.Add((s, center));
         }
         if (candidates.Count == 0) return;
         var cur = currentSelectedGameObject;

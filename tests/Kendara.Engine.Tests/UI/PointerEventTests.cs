@@ -221,6 +221,37 @@ public class PointerEventTests
         Assert.Null(EventSystem.current.currentSelectedGameObject);
     }
 
+    [Fact]
+    public void The_keys_neither_select_nor_press_a_button_a_box_covers()
+    {
+        using var app = UI.Run();
+        UI.Camera();
+        var canvas = UI.Canvas();
+        var under = UI.Button("Under", canvas.transform, new Vector2(-300, 0), new Vector2(100, 100));
+        var pressed = new List<string>();
+        under.onClick.AddListener(() => pressed.Add("Under"));
+        app.Input.KeyPress(KeyCode.RightArrow);
+        app.Step();
+        Assert.Equal(under.gameObject, EventSystem.current.currentSelectedGameObject);
+
+        // A box over everything with its own button: Enter no longer reaches the one beneath, and the arrows go to the box's.
+        var box = UI.Image("Box", canvas.transform, Vector2.zero, new Vector2(1920, 1080));
+        var close = UI.Button("Close", box.transform, new Vector2(300, 0), new Vector2(100, 100));
+        close.onClick.AddListener(() => pressed.Add("Close"));
+        app.Input.KeyPress(KeyCode.Return);
+        app.Step();
+        Assert.Empty(pressed);
+        app.Input.KeyPress(KeyCode.RightArrow);
+        app.Step();
+        Assert.Equal(close.gameObject, EventSystem.current.currentSelectedGameObject);
+        app.Input.KeyPress(KeyCode.LeftArrow);
+        app.Step();
+        Assert.Equal(close.gameObject, EventSystem.current.currentSelectedGameObject);
+        app.Input.KeyPress(KeyCode.Return);
+        app.Step();
+        Assert.Equal(new[] { "Close" }, pressed);
+    }
+
     sealed class Counter : Behaviour
     {
         public int count;

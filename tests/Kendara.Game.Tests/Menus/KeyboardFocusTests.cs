@@ -81,6 +81,25 @@ public sealed class KeyboardFocusTests
     }
 
     [Fact]
+    public void In_Atur_Huruf_the_keys_act_in_the_help_box_and_never_on_the_tiles_behind_it()
+    {
+        using var app = AturHurufChild.OpenFromHub(keys: true);
+        var word = app.Spelled();
+        app.ChooseTileByKeys(0);
+        app.TapPath("Canvas/Help");
+        Assert.True(app.IsOpen("HelpBox"));
+        foreach (var key in new[] { KeyCode.RightArrow, KeyCode.DownArrow, KeyCode.LeftArrow, KeyCode.UpArrow })
+        {
+            app.PressKey(key);
+            var selected = EventSystem.current.currentSelectedGameObject;
+            Assert.True(selected == null || selected.transform.IsChildOf(app.Get("Canvas/HelpBox").transform), $"{key} selected {selected?.name} behind the box");
+        }
+        app.PressKey(KeyCode.Return);
+        app.RunFor(AturHurufChild.SwapSeconds);
+        Assert.Equal(word, app.Spelled());
+    }
+
+    [Fact]
     public void The_twinkling_stars_of_the_menu_are_no_stops_of_the_ring()
     {
         using var app = GameApp.Start("Menu");
