@@ -150,6 +150,8 @@ public sealed class AturHurufTimeTests
         GameApp.Root.tingkat = 10;
         app.SpellWord();
         app.WaitForEndBox();
+        // The keys, like a finger, reach the box once the fade between words has cleared from over it.
+        app.WaitUntil(() => !app.Get("SceneFader/FadePanel").activeSelf, 2, "the screen to clear");
         var menu = app.Get("Canvas/EndBox/Card/Menu");
         for (var i = 0; i < 10 && EventSystem.current.currentSelectedGameObject != menu; i++) app.PressKey(KeyCode.RightArrow);
         Assert.Same(menu, EventSystem.current.currentSelectedGameObject);
