@@ -230,25 +230,25 @@ public class PointerEventTests
         var under = UI.Button("Under", canvas.transform, new Vector2(-300, 0), new Vector2(100, 100));
         var pressed = new List<string>();
         under.onClick.AddListener(() => pressed.Add("Under"));
-        app.Input.KeyPress(KeyCode.RightArrow);
-        app.Step();
+        void Key(KeyCode key)
+        {
+            app.Input.KeyPress(key);
+            app.Step();
+        }
+        Key(KeyCode.RightArrow);
         Assert.Equal(under.gameObject, EventSystem.current.currentSelectedGameObject);
 
         // A box over everything with its own button: Enter no longer reaches the one beneath, and the arrows go to the box's.
         var box = UI.Image("Box", canvas.transform, Vector2.zero, new Vector2(1920, 1080));
         var close = UI.Button("Close", box.transform, new Vector2(300, 0), new Vector2(100, 100));
         close.onClick.AddListener(() => pressed.Add("Close"));
-        app.Input.KeyPress(KeyCode.Return);
-        app.Step();
+        Key(KeyCode.Return);
         Assert.Empty(pressed);
-        app.Input.KeyPress(KeyCode.RightArrow);
-        app.Step();
+        Key(KeyCode.RightArrow);
         Assert.Equal(close.gameObject, EventSystem.current.currentSelectedGameObject);
-        app.Input.KeyPress(KeyCode.LeftArrow);
-        app.Step();
+        Key(KeyCode.LeftArrow);
         Assert.Equal(close.gameObject, EventSystem.current.currentSelectedGameObject);
-        app.Input.KeyPress(KeyCode.Return);
-        app.Step();
+        Key(KeyCode.Return);
         Assert.Equal(new[] { "Close" }, pressed);
     }
 
