@@ -133,7 +133,9 @@ public sealed class KeyboardPlay : Behaviour, IInputFilter
         var press = Input.GetKeyDown(KeyCode.Return) || Input.GetKeyDown(KeyCode.KeypadEnter) || Input.GetKeyDown(KeyCode.Space);
         if (dir == null && !press && !Input.GetKeyDown(KeyCode.Tab))
         {
-            if (active && !holding)
+            // While the screen has nothing to start on yet, it is looked at again only now and then.
+            var waiting = focus == null && placedByScreen && Time.unscaledTime < nextStartLook;
+            if (active && !holding && !waiting)
             {
                 if (focus == null || focus.IsDestroyed || !Reachable(focus)) PlaceFirst();
                 else if (placedByScreen && Time.unscaledTime >= nextStartLook && !InStartArea(focus) && StartAreas().Count > 0)
@@ -333,6 +335,8 @@ public sealed class KeyboardPlay : Behaviour, IInputFilter
     {
         focus = First();
         placedByScreen = true;
+        // Nothing to start on yet (the answers are still being shown): look again a little later.
+        if (focus == null) nextStartLook = Time.unscaledTime + 0.1f;
     }
 
     /// <summary>
