@@ -5,8 +5,9 @@ using static Kendara.AssetGen.Pictures.Core.Palette;
 namespace Kendara.AssetGen.Pictures.Kit;
 
 /// <summary>
-/// The 1920×1080 scene backgrounds. Each has its own colour family; the top 120 px and the middle
-/// stay plain sky so the top bar, banner and play area read clearly; scenery sits in the lower part.
+/// The 1920×1080 scene backgrounds. Each has its own colour family; the top band and the middle
+/// stay plain sky (but for a sun where its screen leaves room) so the top bar, banner and play area
+/// read clearly; scenery sits in the lower part, bushes only at the far sides.
 /// </summary>
 public static class Backgrounds
 {
@@ -18,7 +19,7 @@ public static class Backgrounds
     /// <summary>
     /// One background. <paramref name="Sun"/> places the sun (centre and radius; the default is high on
     /// the right) where none of its screen's buttons, bars or tiles sit, so it is never taken for one
-    /// of them; the big cloud drifts on the other side. <paramref name="WarmSky"/> paints the sun
+    /// of them; the big cloud sits on the other side. <paramref name="WarmSky"/> paints the sun
     /// orange so it shows against a yellow sky; <paramref name="Bushes"/> off leaves the meadow
     /// without bushes.
     /// </summary>
@@ -147,8 +148,8 @@ public static class Backgrounds
                 sun.Z * 0.14f, rays);
         }
         k.Circle(sun.X, sun.Y, sun.Z, disc);
-        using var glow = Ink.CirclePath(sun.X - sun.Z * 0.12f, sun.Y - sun.Z * 0.12f, sun.Z * 0.62f);
-        k.Flat(glow, face);
+        using var lit = Ink.CirclePath(sun.X - sun.Z * 0.12f, sun.Y - sun.Z * 0.12f, sun.Z * 0.62f);
+        k.Flat(lit, face);
     }
 
     static void Cloud(Ink k, float cx, float cy, float scale, byte alpha)
