@@ -9,10 +9,18 @@ public sealed class LocalText : Behaviour
 {
     public string key = "";
 
+    /// <summary>
+    /// For a label whose words follow a state (a switch's "on" / "off"): the key to show now.
+    /// Whenever the label is written, on its first showing, on a change of language or by its
+    /// owner, it reads the state then, so it never shows a state from before.
+    /// </summary>
+    public Func<string>? keyOf;
+
     protected override void Awake() => Refresh();
 
     public void Refresh()
     {
+        if (keyOf != null) key = keyOf();
         if (GetComponent<Text>() is { } text) text.text = Texts.Get(key);
     }
 

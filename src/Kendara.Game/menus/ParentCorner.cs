@@ -32,7 +32,11 @@ public sealed class ParentCorner : Behaviour
     public Text? numberTotal;
     public Image? musicIcon;
     public Image? captionsIcon;
-    public Text? adsLabel;
+    public LocalText? adsLabel;
+
+    /// <summary>The words of the test-ad switch for what is stored now.</summary>
+    public static string AdsKey() => Root.TestAdsShown ? "parent.adsOn" : "parent.adsOff";
+
     public Sprite? starOn, starOff, musicOn, musicOff, captionsOn, captionsOff;
     /// <summary>The menu's own music switch, so both switches do the same thing.</summary>
     public MenuController? menu;
@@ -72,7 +76,7 @@ public sealed class ParentCorner : Behaviour
         if (numberTotal != null) numberTotal.text = $"{numbers} / {Numbers.Length * 3}";
         if (musicIcon != null) musicIcon.sprite = R.soundOn ? musicOn : musicOff;
         if (captionsIcon != null) captionsIcon.sprite = Captions.Enabled ? captionsOn : captionsOff;
-        if (adsLabel != null) adsLabel.text = Texts.Get(Root.TestAdsShown ? "parent.adsOn" : "parent.adsOff");
+        adsLabel?.Refresh();
     }
 
     int ShowStars(string kind, Image[][] stars)

@@ -124,9 +124,11 @@ public static class ParentCornerBox
         corner.captionsIcon = Ui.Button(card, "Captions", "btn_captions_on", new Vector2(200, y), new Vector2(110, 110), corner.CaptionsPress, Pin.Bottom)
             .GetComponent<Image>();
         Ui.Label(card, "CaptionsLabel", "options.captions", 30, new Vector2(200, y - 36), new Vector2(170, 34), Pin.Bottom, bold: false);
-        var ads = Ui.Button(card, "Ads", "pill_blue", new Vector2(560, y + 5), new Vector2(400, 100), corner.AdsPress, Pin.Bottom, Texts.Get("parent.adsOn"), 36);
-        // Its words depend on the switch, so the corner writes them when it opens (no table label that a flag would reset).
-        corner.adsLabel = ads.GetComponentInChildren<Text>(true);
+        var ads = Ui.Button(card, "Ads", "pill_blue", new Vector2(560, y + 5), new Vector2(400, 100), corner.AdsPress, Pin.Bottom, ParentCorner.AdsKey(), 36);
+        // Its words follow the switch: every writing of the label (its first showing, a change of
+        // flag, the corner's refresh) reads the stored state.
+        corner.adsLabel = ads.GetComponentInChildren<LocalText>(true);
+        corner.adsLabel!.keyOf = ParentCorner.AdsKey;
     }
 
     static GameObject ConfirmBox(Transform canvas, ParentCorner corner)

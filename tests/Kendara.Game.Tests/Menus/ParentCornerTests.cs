@@ -143,6 +143,62 @@ public sealed class ParentCornerTests
         Assert.Null(app.Ads.LiveBanner);
     }
 
+    /// <summary>
+    /// The test-ad switch's words say what is stored each time the corner opens, whatever the
+    /// language: opened fresh (the desktop leaves the placements to the switch, off), reopened
+    /// after a press, and after the flag has changed the language behind it.
+    /// </summary>
+    [Fact]
+    public void The_test_ad_switch_says_the_stored_state_on_every_opening()
+    {
+        var settings = new Dictionary<string, string>(GameApp.TestSettings) { [Root.AdsSetting] = Root.AdsByParent };
+        using var app = HeadlessApp.Start(new HeadlessOptions { Game = new KendaraGame(), FirstScene = "Menu", Seed = 1, Settings = settings });
+        PlayerPrefs.SetInt(Scenes.FirstLanguageBox.ChosenKey, 1);
+        app.Runtime.LoadSceneNow("Menu");
+        app.Step();
+        app.TapPath("Canvas/MenuBox/Pengaturan");
+        app.RunFor(0.5);
+        string Shown() => app.Get("Canvas/ParentCorner/Card/Ads/Text").GetComponent<Text>()!.text;
+        void Reopen()
+        {
+            app.TapPath("Canvas/ParentCorner/Card/Close");
+            app.RunFor(0.3);
+            HoldLock(app, 2.2);
+            app.RunFor(0.5);
+        }
+
+        HoldLock(app, 2.2);
+        app.RunFor(0.5);
+        Assert.False(Root.TestAdsShown);
+        Assert.Equal("Iklan uji: mati", Shown());
+        Reopen();
+        Assert.Equal("Iklan uji: mati", Shown());
+
+        app.TapPath("Canvas/ParentCorner/Card/Ads");
+        Assert.Equal("Iklan uji: nyala", Shown());
+        Reopen();
+        Assert.Equal("Iklan uji: nyala", Shown());
+
+        app.TapPath("Canvas/ParentCorner/Card/Ads");
+        app.TapPath("Canvas/ParentCorner/Card/Close");
+        app.RunFor(0.3);
+        app.TapPath("Canvas/OptionsBox/Card/Flag");
+        app.Step();
+        HoldLock(app, 2.2);
+        app.RunFor(0.5);
+        Assert.Equal("Test ads: off", Shown());
+        app.TapPath("Canvas/ParentCorner/Card/Ads");
+        Assert.Equal("Test ads: on", Shown());
+
+        // The flag relabels the whole open scene; the switch keeps saying the stored state.
+        app.Runtime.MakeCurrent();
+        LocalText.RefreshAll();
+        Assert.Equal("Test ads: on", Shown());
+        app.TapPath("Canvas/ParentCorner/Card/Ads");
+        LocalText.RefreshAll();
+        Assert.Equal("Test ads: off", Shown());
+    }
+
     [Fact]
     public void Nothing_in_the_corner_overlaps_and_every_star_lies_inside_its_panel()
     {
