@@ -163,6 +163,11 @@ public static class GameMenjodohkanScene
         return shape;
     }
 
+    /// <summary>
+    /// The connector dot, centred on the shape's inner edge so half of it stands outside the
+    /// card. It takes touches for its shape: lines start at the dots, so a child ends them on a
+    /// dot too, and a line let go there counts as let go on the shape.
+    /// </summary>
     static void Connector(Transform shape, Pin side) =>
-        Ui.Image(shape, "Dot", "dot_on", Vector2.zero, new Vector2(44, 44), side).rectTransform.pivot = new Vector2(0.5f, 0.5f);
+        Ui.Image(shape, "Dot", "dot_on", Vector2.zero, new Vector2(44, 44), side, raycast: true).rectTransform.pivot = new Vector2(0.5f, 0.5f);
 }

@@ -99,6 +99,33 @@ public sealed class MatchingBoardTests
         Assert.DoesNotContain(app.PlayedSince(since), c => c.StartsWith("nama ", StringComparison.Ordinal));
     }
 
+    /// <summary>
+    /// A line let go on a picture's connector dot, on the half of it that lies outside the
+    /// picture's card, ends there as on the picture: the right one makes the pair, a wrong one
+    /// is a mistake, and the line is never silently dropped.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_line_let_go_on_a_pictures_dot_ends_on_that_picture(bool right)
+    {
+        using var app = MatchingChild.OpenLevel(baseVehicle: 7, level: 2);
+        var name = app.OpenName();
+        var picture = right ? app.PictureFor(name) : app.PictureFor(app.OpenName(1));
+        var dot = (Vector2)app.ScreenPointOf(picture.transform.Find("Dot")!.gameObject);
+        var outside = dot + (dot - (Vector2)app.ScreenPointOf(picture.gameObject)).normalized * 14;
+
+        app.Input.PointerDown(app.DotOf(name));
+        app.Step();
+        app.MoveTo(outside);
+        app.Release();
+
+        Assert.Equal(right, name.connected && picture.connected);
+        Assert.Equal(right ? 1 : 0, app.Lines().Length);
+        Assert.Equal(right ? 0 : 1, GameApp.Root.kesalahan);
+        Assert.False(app.Board().EnableDragging);
+    }
+
     [Fact]
     public void The_first_mistake_plays_salah_and_flashes()
     {
