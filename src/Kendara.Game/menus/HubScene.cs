@@ -39,6 +39,8 @@ public static class HubScene
             var row = i / 4;
             var pos = new Vector2((col - 1.5f) * 430, 290 - row * 265);
             var button = Ui.Button(canvas, name, tile, pos + new Vector2(0, -60), tileSize, press);
+            // The keyboard's ring starts on the first game, not on home, so a first Enter plays.
+            if (i == 0) button.gameObject.AddComponent<KeyboardStart>();
             // the picture of what the game asks a child to do, above the name pill
             Ui.Image(button.transform, "Icon", icon, new Vector2(0, 36), new Vector2(256, 160));
             Ui.Label(button.transform, "Name", word, 38, new Vector2(0, 28), new Vector2(330, 50), Pin.Bottom);

@@ -116,6 +116,25 @@ public sealed class KeyboardFocusTests
         Assert.Equal(new[] { "Galeri", "Pengaturan", "Permainan", "Tentang" }, seen.Order());
     }
 
+    /// <summary>Whichever key comes first, the hub's ring shows on the first game's tile, and Enter then opens that game (never home).</summary>
+    [Theory]
+    [InlineData(KeyCode.Return)]
+    [InlineData(KeyCode.Tab)]
+    [InlineData(KeyCode.RightArrow)]
+    [InlineData(KeyCode.Space)]
+    public void On_the_hub_the_first_key_shows_the_ring_on_the_first_game_and_Enter_opens_it(KeyCode first)
+    {
+        using var app = GameApp.Start(SceneNames.PilihPermainan);
+        app.RunFor(1);
+        app.PressKey(first);
+        Assert.Equal("Tebak Nama", app.Focused()?.name);
+        app.RunFor(0.5);
+        Assert.Equal("Tebak Nama", app.Focused()?.name);
+        app.PressKey(KeyCode.Return);
+        app.RunFor(GameApp.Fade);
+        Assert.Equal(SceneNames.GameTebakNama, app.Scene);
+    }
+
     [Theory]
     [InlineData(KeyCode.RightArrow)]
     [InlineData(KeyCode.LeftArrow)]
