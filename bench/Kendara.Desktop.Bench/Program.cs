@@ -9,6 +9,8 @@ using Kendara.Desktop.Bench;
 //               the still hub, the menu (first visit and returning), tracing, Atur Huruf
 //   changes     every scene visited twice through the fade: longest frame, memory per round
 //   floor       the memory of a bare Raylib window of the same size, under every figure
+//   first-frame [RUNS [RELEASE_FOLDER...]]  seconds from start to the first frame shown, of this
+//               framework-dependent build and of release folders (not part of "all")
 // With no argument each part runs in a process of its own, one after the other, so that one
 // part's memory and threads do not colour the next.
 var mode = args.Length > 0 ? args[0] : "all";
@@ -30,6 +32,9 @@ switch (mode)
     case "changes":
         SceneChanges.Run();
         return 0;
+    case "first-frame":
+        FirstFrame.Run(args.Length > 1 && int.TryParse(args[1], CultureInfo.InvariantCulture, out var runs) && runs > 0 ? runs : 10, args.Skip(2).ToArray());
+        return 0;
     case "all":
         Console.WriteLine("== frame times, every frame drawn ==");
         Child("frames");
@@ -41,7 +46,7 @@ switch (mode)
         Child("floor");
         return 0;
     default:
-        Console.Error.WriteLine("usage: Kendara.Desktop.Bench [all | frames [N [SCENE...]] | still [CASE [whole]] | changes | floor]");
+        Console.Error.WriteLine("usage: Kendara.Desktop.Bench [all | frames [N [SCENE...]] | still [CASE [whole]] | changes | floor | first-frame [RUNS [RELEASE_FOLDER...]]]");
         return 2;
 }
 

@@ -41,6 +41,7 @@ public sealed class DesktopHost : IDisposable
     {
         this.options = options;
         DrawListOf = drawListOf;
+        if (DataFolders.MoveEarlierToDefault(options.DataDirectory) is { } moved) Log(moved);
         var folder = DesktopAssets.FindFolder();
         var settings = SettingsFile.WithAdsFrom(SettingsFile.Load(folder, options.DataDirectory, Log), options);
         // Frame-time benchmarks draw every frame whole.
@@ -56,7 +57,7 @@ public sealed class DesktopHost : IDisposable
             Log($"input: reading the mouse button once a frame, so a very quick tap may be missed ({hookProblem})");
         else input.Clicks = clicks;
         textures = new TextureCache(Assets.PathOf, Log) { WaitForPictures = Screenshot };
-        fonts = new FontCache(Log) { WaitForGlyphs = Screenshot };
+        fonts = new FontCache(Log, folder) { WaitForGlyphs = Screenshot };
         var placer = new TextPlacer(fonts);
         Renderer = new RaylibRenderer(textures, fonts, placer);
         Plan = new FramePlan(new PictureFacts(textures, fonts, placer)) { DrawHidden = Environment.GetEnvironmentVariable(FramePlan.DrawHiddenVariable) == "1" };

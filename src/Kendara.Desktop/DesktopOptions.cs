@@ -9,8 +9,10 @@ public sealed class DesktopOptions
         Usage: Kendara [options]
           --scene NAME          start in the scene NAME instead of the start-up scene
           --seed N              seed the random numbers (a whole number) so a run repeats
-          --data-dir DIR        keep preferences and the log in DIR
-                                (default: $XDG_DATA_HOME/kendara or ~/.local/share/kendara)
+          --data-dir DIR        keep preferences and the log in DIR (default: on Windows
+                                %APPDATA%\Kendara, on macOS ~/Library/Application
+                                Support/Kendara, on Linux $XDG_DATA_HOME/kendara or
+                                ~/.local/share/kendara)
           --ads                 show the test ad placements in this run (a fresh
                                 install shows none until the parent corner's switch
                                 turns them on)
@@ -155,13 +157,6 @@ public sealed class DesktopOptions
         };
     }
 
-    /// <summary>The user's XDG data folder for the game.</summary>
-    public static string DefaultDataDirectory()
-    {
-        var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
-        if (!string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg)) return Path.Combine(xdg, "kendara");
-        var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
-        if (string.IsNullOrEmpty(home)) home = Environment.GetEnvironmentVariable("HOME") ?? ".";
-        return Path.Combine(home, ".local", "share", "kendara");
-    }
+    /// <summary>The system's own data folder for the game, for this user (see <see cref="DataFolders"/>).</summary>
+    public static string DefaultDataDirectory() => DataFolders.Default();
 }

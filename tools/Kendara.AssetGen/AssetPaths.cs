@@ -3,7 +3,11 @@ namespace Kendara.AssetGen;
 /// <summary>Finds the repository's assets folder from wherever the tool is started.</summary>
 public static class AssetPaths
 {
-    public static string FindAssetsFolder()
+    public static string FindAssetsFolder() =>
+        TryFindAssetsFolder() ?? throw new InvalidOperationException("Kendara.sln not found above the current folder; pass the assets folder as the second argument.");
+
+    /// <summary>The assets folder beside Kendara.sln above the current folder or the tool, or null.</summary>
+    public static string? TryFindAssetsFolder()
     {
         foreach (var start in new[] { Directory.GetCurrentDirectory(), AppContext.BaseDirectory })
         {
@@ -13,6 +17,6 @@ public static class AssetPaths
                     return Path.Combine(dir.FullName, "assets");
             }
         }
-        throw new InvalidOperationException("Kendara.sln not found above the current folder; pass the assets folder as the second argument.");
+        return null;
     }
 }

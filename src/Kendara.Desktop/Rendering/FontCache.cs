@@ -3,7 +3,8 @@ using Raylib_cs;
 namespace Kendara.Desktop.Rendering;
 
 /// <summary>
-/// The game's type: Andika, else DejaVu Sans, else Raylib's built-in font. Glyph sets are
+/// The game's type: Andika from the game's own assets/fonts, else from the system, else DejaVu
+/// Sans, else Raylib's built-in font. Glyph sets are
 /// baked on first use for each size bucket actually drawn (regular and bold apart), with
 /// Latin-1 (all Indonesian needs) and a few symbols, and stored premultiplied like every
 /// other texture.
@@ -29,9 +30,9 @@ public sealed class FontCache : IDisposable
     readonly string? boldPath;
     BakedFont? builtIn;
 
-    public FontCache(Action<string> log)
+    public FontCache(Action<string> log, string? assetsFolder = null)
     {
-        var dirs = FontFolders();
+        var dirs = FontFolders(assetsFolder);
         regularPath = Find(dirs, RegularNames);
         boldPath = Find(dirs, BoldNames) ?? regularPath;
         Family = regularPath == null ? "built-in" : Path.GetFileNameWithoutExtension(regularPath).Split('-')[0];
@@ -198,10 +199,12 @@ public sealed class FontCache : IDisposable
         return list.ToArray();
     }
 
-    static List<string> FontFolders()
+    static List<string> FontFolders(string? assetsFolder)
     {
-        // A release folder brings its own fonts; then the system's.
-        var dirs = new List<string> { Path.Combine(AppContext.BaseDirectory, "fonts"), "/usr/share/fonts", "/usr/local/share/fonts" };
+        // The game brings its own fonts; then the system's.
+        var dirs = new List<string>();
+        if (assetsFolder != null) dirs.Add(Path.Combine(assetsFolder, "fonts"));
+        dirs.AddRange(new[] { "/usr/share/fonts", "/usr/local/share/fonts" });
         var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
         var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
         if (!string.IsNullOrEmpty(xdg)) dirs.Add(Path.Combine(xdg, "fonts"));

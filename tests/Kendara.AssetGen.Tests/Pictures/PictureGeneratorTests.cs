@@ -73,4 +73,25 @@ public sealed class PictureGeneratorTests : IDisposable
         Assert.InRange(path.Bounds.Width, 300, 700);
         Assert.Contains(Fonts.BoldSource, new[] { "Andika-Bold.ttf", "Andika-Regular.ttf", "DejaVuSans-Bold.ttf", "default" });
     }
+
+    [Fact]
+    public void The_windows_icon_holds_every_size_as_a_picture_of_that_size()
+    {
+        var ico = AppIcon.RenderWindowsIcon();
+        Assert.Equal(new byte[] { 0, 0, 1, 0 }, ico[..4]);
+        var count = BitConverter.ToUInt16(ico, 4);
+        Assert.Equal(AppIcon.WindowsSizes.Length, count);
+        for (var i = 0; i < count; i++)
+        {
+            var entry = 6 + 16 * i;
+            var length = BitConverter.ToInt32(ico, entry + 8);
+            var offset = BitConverter.ToInt32(ico, entry + 12);
+            using var bitmap = SKBitmap.Decode(ico.AsSpan(offset, length));
+            var size = ico[entry] == 0 ? 256 : ico[entry];
+            Assert.Equal(AppIcon.WindowsSizes[i], size);
+            Assert.Equal((size, size), (bitmap.Width, bitmap.Height));
+        }
+        // The largest is the launcher's icon itself.
+        Assert.True(AppIcon.Render().AsSpan().SequenceEqual(ico.AsSpan(BitConverter.ToInt32(ico, 6 + 16 * (count - 1) + 12))));
+    }
 }

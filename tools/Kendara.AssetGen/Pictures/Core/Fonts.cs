@@ -3,13 +3,15 @@ using SkiaSharp;
 namespace Kendara.AssetGen.Pictures.Core;
 
 /// <summary>
-/// Andika (a typeface made for children learning to read) from the standard font folders,
-/// falling back to DejaVu Sans Bold and then to the renderer's default face.
+/// Andika (a typeface made for children learning to read) from the repository's assets/fonts,
+/// else the standard font folders, falling back to DejaVu Sans Bold and then to the renderer's
+/// default face.
 /// </summary>
 public static class Fonts
 {
     static readonly string[] Folders =
     [
+        .. AssetPaths.TryFindAssetsFolder() is { } assets ? new[] { Path.Combine(assets, "fonts") } : [],
         "/usr/share/fonts/truetype/andika",
         "/usr/share/fonts/truetype/dejavu",
         "/usr/share/fonts",
