@@ -35,6 +35,9 @@ public sealed class DesktopHost : IDisposable
     float dpiScale = 1;
     int framesDrawn;
     volatile bool interrupted;
+    /// <summary>The full-screen choice kept between starts (none in stepped runs, which always open the same).</summary>
+    FullScreenChoice? fullScreen;
+    bool closeKeys;
     bool windowLostLogged;
 
     DesktopHost(DesktopOptions options, IGame game, Func<Runtime, DrawList?> drawListOf)
@@ -52,6 +55,7 @@ public sealed class DesktopHost : IDisposable
         ads = new LocalAdsSdk(!SettingsFile.AdsOff(settings), () => runtime?.RealTime ?? 0, Log);
         audio = new RaylibAudioDevice(Assets.PathOf, options.Mute, Log);
         input = new RaylibInput(ads);
+        if (!Stepped && (fullScreen = new FullScreenChoice(options.DataDirectory, Log)).Wanted) Raylib.ToggleBorderlessWindowed();
         var clicks = new ClickQueue();
         if (MouseButtonHook.Install(clicks) is { } hookProblem)
             Log($"input: reading the mouse button once a frame, so a very quick tap may be missed ({hookProblem})");
@@ -132,7 +136,7 @@ public sealed class DesktopHost : IDisposable
                 windowLostLogged = true;
                 return false;
             }
-            return !interrupted && !platform.QuitRequested && !Runtime.QuitRequested && !Raylib.WindowShouldClose()
+            return !interrupted && !closeKeys && !platform.QuitRequested && !Runtime.QuitRequested && !Raylib.WindowShouldClose()
                 && !(Screenshot && framesDrawn >= options.ScreenshotFrames);
         }
     }
@@ -174,11 +178,16 @@ public sealed class DesktopHost : IDisposable
         return drawPending;
     }
 
-    /// <summary>One engine frame: input, fixed steps, updates, routines, the draw list, sound; then F11 toggles fullscreen.</summary>
+    /// <summary>One engine frame: input, fixed steps, updates, routines, the draw list, sound; then the window's keys (F11, Alt+Enter, Alt+F4).</summary>
     public void Step()
     {
         Runtime.Tick();
-        if (Runtime.InputState.keysDown.Contains(KeyCode.F11)) Raylib.ToggleBorderlessWindowed();
+        if (input.WindowKey == WindowKey.Close) closeKeys = true;
+        else if (input.WindowKey == WindowKey.ToggleFullScreen)
+        {
+            Raylib.ToggleBorderlessWindowed();
+            fullScreen?.Keep(Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode));
+        }
     }
 
     /// <summary>Instead of drawing a frame that would look the same: waits for input or the engine's next due work.</summary>

@@ -26,4 +26,46 @@ public class ClickQueueTests
         }
         Assert.Equal(expected, string.Join(' ', frames));
     }
+
+    /// <summary>
+    /// The Windows window procedure's messages per frame, in the order they arrive ("down",
+    /// "up", "dbl" the second press of a double click, "paint", "move", "right" the secondary
+    /// button, "|" a frame), and what each frame reports as above plus "!" when a repaint came.
+    /// </summary>
+    [Theory]
+    [InlineData("down up |", "du")]
+    [InlineData("down up down up | |", "du du")]
+    [InlineData("down | move | up |", "dh h u")]
+    [InlineData("down up dbl up | |", "du du")]
+    [InlineData("right move | paint |", ". .!")]
+    [InlineData("paint down up | |", "du! .")]
+    public void The_windows_button_messages_feed_the_queue_in_order(string messages, string expected)
+    {
+        var queue = new ClickQueue();
+        var repainted = false;
+        var handler = new WindowMessages(() => repainted = true) { Clicks = queue };
+        var codes = new Dictionary<string, uint>
+        {
+            ["down"] = WindowMessages.LeftButtonDown,
+            ["up"] = WindowMessages.LeftButtonUp,
+            ["dbl"] = WindowMessages.LeftButtonDoubleClick,
+            ["paint"] = WindowMessages.Paint,
+            ["move"] = 0x0200,
+            ["right"] = 0x0204,
+        };
+        var frames = new List<string>();
+        foreach (var word in messages.Split(' '))
+        {
+            if (word != "|")
+            {
+                handler.Handle(codes[word]);
+                continue;
+            }
+            var (down, up, held) = queue.NextFrame();
+            var frame = down || held || up ? (down ? "d" : "") + (held ? "h" : "") + (up ? "u" : "") : ".";
+            frames.Add(frame + (repainted ? "!" : ""));
+            repainted = false;
+        }
+        Assert.Equal(expected, string.Join(' ', frames));
+    }
 }

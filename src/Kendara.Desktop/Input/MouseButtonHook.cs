@@ -7,7 +7,8 @@ namespace Kendara.Desktop.Input;
 /// Listens to the window's mouse-button callback itself, ahead of Raylib's own handler (which
 /// it then calls, so Raylib sees everything as before). Raylib-cs offers only the state sampled
 /// once a frame, in which a press and release between two frames cancel out; the callback sees
-/// both. The setter is found as <see cref="WindowCallbacks"/> says; when that fails (a stripped
+/// both. The setter is found as <see cref="WindowCallbacks"/> says; on Windows the window's
+/// procedure gives the same (<see cref="WindowProcedure"/>). When neither can be had (a stripped
 /// build, another platform) the host falls back to the sampled state and says so in the log.
 /// </summary>
 public static unsafe class MouseButtonHook
@@ -22,6 +23,7 @@ public static unsafe class MouseButtonHook
     /// <summary>Installs the hook on the open window, feeding the queue; null when installed, else why not.</summary>
     public static string? Install(ClickQueue clicks)
     {
+        if (OperatingSystem.IsWindows()) return WindowProcedure.Listen(clicks);
         var setter = WindowCallbacks.Setter("glfwSetMouseButtonCallback", out var window, out var problem);
         if (setter == IntPtr.Zero) return problem;
         queue = clicks;

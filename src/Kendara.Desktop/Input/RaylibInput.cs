@@ -30,6 +30,9 @@ public sealed class RaylibInput : IInputSource
     /// </summary>
     public ClickQueue? Clicks { get; set; }
 
+    /// <summary>What the window's own keys asked for in the last <see cref="Poll"/>.</summary>
+    public WindowKey WindowKey { get; private set; }
+
     /// <summary>The viewport the pointer is measured in; the host sets it each frame.</summary>
     public Viewport Viewport { get; set; } = new(0, 0, 1920, 1080);
 
@@ -93,6 +96,8 @@ public sealed class RaylibInput : IInputSource
 
         foreach (var ch in queuedChars) state.typedText += char.ConvertFromUtf32(ch);
         queuedChars.Clear();
+        // F11, Alt+Enter and Alt+F4 are the window's; Enter with Alt is not the game's Submit.
+        WindowKey = WindowKeys.Of(state);
 
         router.Route(state, position, down, up, held, Viewport.Width, Viewport.Height);
     }
@@ -135,6 +140,9 @@ public sealed class RaylibInput : IInputSource
             (KeyboardKey.Up, KeyCode.UpArrow),
             (KeyboardKey.Down, KeyCode.DownArrow),
             (KeyboardKey.F11, KeyCode.F11),
+            (KeyboardKey.F4, KeyCode.F4),
+            (KeyboardKey.LeftAlt, KeyCode.LeftAlt),
+            (KeyboardKey.RightAlt, KeyCode.RightAlt),
         };
         for (var i = 0; i < 26; i++) list.Add((KeyboardKey.A + i, KeyCode.A + i));
         for (var i = 0; i < 10; i++) list.Add((KeyboardKey.Zero + i, KeyCode.Alpha0 + i));

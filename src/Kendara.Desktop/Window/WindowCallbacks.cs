@@ -6,9 +6,10 @@ namespace Kendara.Desktop.Window;
 
 /// <summary>
 /// Finds the windowing library's callback setters inside the Raylib binary, which does not
-/// export them, in the binary's symbol table (Linux only). <see cref="Refresh"/> listens to the
-/// window's refresh callback: the window system lost what the window showed (it was mapped,
-/// uncovered or restored) and it must be shown again.
+/// export them, in the binary's symbol table (Linux only). <see cref="ListenForRefresh"/> listens
+/// to the window's refresh callback (on Windows, to its repaint message through
+/// <see cref="WindowProcedure"/>): the window system lost what the window showed (it was
+/// mapped, uncovered or restored) and it must be shown again.
 /// </summary>
 public static unsafe partial class WindowCallbacks
 {
@@ -50,6 +51,7 @@ public static unsafe partial class WindowCallbacks
     /// <summary>Listens to the window's refresh callback; null when installed, else why not.</summary>
     public static string? ListenForRefresh()
     {
+        if (OperatingSystem.IsWindows()) return WindowProcedure.Listen(null);
         var setter = Setter("glfwSetWindowRefreshCallback", out var window, out var problem);
         if (setter == IntPtr.Zero) return problem;
         previousRefresh = ((delegate* unmanaged[Cdecl]<IntPtr, IntPtr, IntPtr>)setter)(window, (IntPtr)(delegate* unmanaged[Cdecl]<IntPtr, void>)&OnRefresh);
@@ -63,6 +65,9 @@ public static unsafe partial class WindowCallbacks
         refreshNeeded = false;
         return needed;
     }
+
+    /// <summary>The window must be shown again (its repaint message on Windows).</summary>
+    public static void MarkRefresh() => refreshNeeded = true;
 
     /// <summary>Whether a refresh waits to be taken.</summary>
     public static bool RefreshPending => refreshNeeded;
