@@ -19,9 +19,14 @@ public sealed class LiveHost : IDisposable
     }
 
     /// <summary>The host with some environment variables changed (a null value removes one).</summary>
-    public LiveHost(IReadOnlyDictionary<string, string?>? environment, params string[] args)
+    public LiveHost(IReadOnlyDictionary<string, string?>? environment, params string[] args) : this(HostProcess.StartInfo(args, environment))
     {
-        process = Process.Start(HostProcess.StartInfo(args, environment)) ?? throw new InvalidOperationException("could not start the host");
+    }
+
+    /// <summary>Starts the host as given (a release's executable, say), its output redirected.</summary>
+    public LiveHost(ProcessStartInfo start)
+    {
+        process = Process.Start(start) ?? throw new InvalidOperationException("could not start the host");
         process.OutputDataReceived += (_, e) => Append(e.Data);
         process.ErrorDataReceived += (_, e) => Append(e.Data);
         process.BeginOutputReadLine();
@@ -150,8 +155,18 @@ public sealed class LiveHost : IDisposable
             process.Kill(entireProcessTree: true);
             Assert.Fail($"the host did not exit within {seconds} s: {Output}");
         }
-        process.WaitForExit();
+        DrainOutput();
         return process.ExitCode;
+    }
+
+    /// <summary>
+    /// Waits a little for the last output lines. Not for the end of the output: helpers that the
+    /// host started may keep its output open after it is gone (Wine's services do).
+    /// </summary>
+    void DrainOutput()
+    {
+        var waited = Task.Run(() => process.WaitForExit());
+        waited.Wait(TimeSpan.FromSeconds(3));
     }
 
     public static string Xdotool(params string[] args)
@@ -183,7 +198,8 @@ public sealed class LiveHost : IDisposable
         if (!process.HasExited)
         {
             process.Kill(entireProcessTree: true);
-            process.WaitForExit();
+            process.WaitForExit(TimeSpan.FromSeconds(10));
+            DrainOutput();
         }
         process.Dispose();
     }
