@@ -3,6 +3,13 @@ namespace Kendara.Desktop.Tests;
 /// <summary>The window's button events, given to frames in order without losing a press or a release.</summary>
 public class ClickQueueTests
 {
+    /// <summary>What the queue's next frame reports: d (down), h (held at its end), u (up), "." nothing.</summary>
+    static string Frame(ClickQueue queue)
+    {
+        var (down, up, held) = queue.NextFrame();
+        return down || held || up ? (down ? "d" : "") + (held ? "h" : "") + (up ? "u" : "") : ".";
+    }
+
     /// <summary>
     /// Per frame: the events that arrived before it ("p" press, "r" release, "." none), and what
     /// the frame reports: d (down), h (held at its end), u (up), "." nothing.
@@ -21,8 +28,7 @@ public class ClickQueueTests
         foreach (var batch in arrivals.Split(' '))
         {
             foreach (var c in batch.Where(c => c != '.')) queue.Add(c == 'p');
-            var (down, up, held) = queue.NextFrame();
-            frames.Add(down || held || up ? (down ? "d" : "") + (held ? "h" : "") + (up ? "u" : "") : ".");
+            frames.Add(Frame(queue));
         }
         Assert.Equal(expected, string.Join(' ', frames));
     }
@@ -50,7 +56,7 @@ public class ClickQueueTests
             ["up"] = WindowMessages.LeftButtonUp,
             ["dbl"] = WindowMessages.LeftButtonDoubleClick,
             ["paint"] = WindowMessages.Paint,
-            ["move"] = 0x0200,
+            ["move"] = WindowMessages.MouseMove,
             ["right"] = 0x0204,
         };
         var frames = new List<string>();
@@ -61,11 +67,12 @@ public class ClickQueueTests
                 handler.Handle(codes[word]);
                 continue;
             }
-            var (down, up, held) = queue.NextFrame();
-            var frame = down || held || up ? (down ? "d" : "") + (held ? "h" : "") + (up ? "u" : "") : ".";
-            frames.Add(frame + (repainted ? "!" : ""));
+            frames.Add(Frame(queue) + (repainted ? "!" : ""));
             repainted = false;
         }
         Assert.Equal(expected, string.Join(' ', frames));
+        // Each button message is shown to the window as a move to its place first.
+        Assert.All(new[] { "down", "up", "dbl" }, w => Assert.True(WindowMessages.MovesFirst(codes[w])));
+        Assert.All(new[] { "paint", "move", "right" }, w => Assert.False(WindowMessages.MovesFirst(codes[w])));
     }
 }

@@ -86,11 +86,12 @@ public sealed class LiveHost : IDisposable
     /// Clicks at a point of the reference screen (x right, y up from the bottom-left), pressing
     /// and releasing at once, quicker than a frame.
     /// </summary>
-    public void InstantClick(Vector2 reference)
+    /// <param name="raise">Raises the window first; not under Wine, whose windows take no more clicks once raised by another client (seen with no window manager).</param>
+    public void InstantClick(Vector2 reference, bool raise = true)
     {
         var window = Window();
         var (x, y) = InWindow(window, reference);
-        Xdotool("windowraise", window);
+        if (raise) Xdotool("windowraise", window);
         Xdotool("mousemove", "--window", window, x, y, "click", "1");
     }
 

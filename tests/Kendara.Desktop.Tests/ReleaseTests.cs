@@ -79,9 +79,10 @@ public sealed class ReleaseTests : IDisposable
     /// </summary>
     static void ClickUntil(LiveHost host, Vector2 point, Func<bool> done, string what)
     {
+        // Under Wine the first click after a scene change is now and then not taken; the next is.
         for (var i = 0; i < 3 && !done(); i++)
         {
-            host.InstantClick(point);
+            host.InstantClick(point, raise: !UnderWine);
             var until = DateTime.UtcNow.AddSeconds(10);
             while (!done() && DateTime.UtcNow < until && !host.HasExited) Thread.Sleep(50);
         }
@@ -112,8 +113,7 @@ public sealed class ReleaseTests : IDisposable
         ClickUntil(host, flag, () => File.Exists(prefs) && File.ReadAllText(prefs).Contains(Language.Key), "choosing the language");
         ClickUntil(host, play, Line(host, "scene: " + SceneNames.PilihPermainan), "Permainan");
         host.WaitForIdle(SceneNames.PilihPermainan, 30);
-        host.InstantClick(tile);
-        host.WaitFor("scene: " + SceneNames.GameTebakNama, 30);
+        ClickUntil(host, tile, Line(host, "scene: " + SceneNames.GameTebakNama), "opening Tebak Nama from the hub");
 
         // Alt held down until the game is gone, as a hand does: the frame that sees F4 sees Alt.
         LiveHost.Xdotool("keydown", "alt");

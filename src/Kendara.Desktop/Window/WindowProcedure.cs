@@ -51,6 +51,8 @@ public static unsafe partial class WindowProcedure
     {
         // Called on the main thread, from inside Raylib's event polling.
         Messages.Handle(message);
+        // A button message holds its place in lParam as a move does, and its keys in wParam.
+        if (WindowMessages.MovesFirst(message)) CallWindowProcW(previous, window, WindowMessages.MouseMove, wParam, lParam);
         return CallWindowProcW(previous, window, message, wParam, lParam);
     }
 
