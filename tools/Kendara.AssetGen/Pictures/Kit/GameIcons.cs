@@ -254,13 +254,17 @@ public static class GameIcons
         return result;
     }
 
-    /// <summary>Menjodohkan: names on the left joined by lines to their pictures on the right.</summary>
+    /// <summary>
+    /// Menjodohkan: name cards on the left joined by lines to their pictures on the right. The
+    /// picture serves both languages, so a card carries no word: its name is a row of letter-like
+    /// marks (tall and short strokes, one row longer than the other), read as "a word" by shape alone.
+    /// </summary>
     static void Menjodohkan(Ink k)
     {
-        (string Name, int Vehicle, float NameY, float PicY, SKColor Line)[] rows =
+        (float[] Name, int Vehicle, float NameY, float PicY, SKColor Line)[] rows =
         [
-            ("BUS", 7, 76, 218, Orange),
-            ("MOBIL", 19, 218, 76, Green),
+            ([1f, 0.6f, 0.6f], 7, 76, 218, Orange),
+            ([1f, 0.6f, 1f, 0.6f, 0.6f], 19, 218, 76, Green),
         ];
         k.Shadowed(() =>
         {
@@ -273,11 +277,26 @@ public static class GameIcons
             foreach (var r in rows)
             {
                 k.Box(16, r.NameY - 34, 148, 68, 34, White, shade: false);
-                using var word = Fonts.TextPathCentred(r.Name, 40, 90, r.NameY);
-                k.Flat(word, Outline);
+                NameMarks(k, 90, r.NameY, r.Name);
                 PictureCard(k, 312, r.PicY - 62, 150, 124, r.Vehicle);
             }
         }, 0.6f);
+    }
+
+    /// <summary>
+    /// A word drawn without letters, centred on (cx, cy): one round-capped stroke a letter, each as
+    /// tall as its entry of <paramref name="heights"/> (1 = a capital's height) and resting on a shared baseline.
+    /// </summary>
+    static void NameMarks(Ink k, float cx, float cy, float[] heights)
+    {
+        const float pitch = 22, width = 11, tall = 34;
+        var x = cx - pitch * (heights.Length - 1) / 2;
+        var baseline = cy + tall / 2;
+        foreach (var h in heights)
+        {
+            k.Line(x, baseline, x, baseline - tall * h, width, Outline);
+            x += pitch;
+        }
     }
 
     /// <summary>Menulis Huruf and Menulis Angka: a pencil colouring in a big shape.</summary>
