@@ -60,14 +60,16 @@ public static class TracingShapes
         var bodies = Ui.Rect(root, "Collider", Vector2.zero, root.sizeDelta);
         var paths = Ui.Rect(root, "Paths", Vector2.zero, root.sizeDelta);
         var numbers = glyph.PointNumbers();
+        var badges = BadgePoints(glyph);
         var index = 0;
         foreach (var (piece, stroke, first) in glyph.Pieces())
         {
-            var (from, to) = numbers[index++];
+            var (from, to) = numbers[index];
+            var badge = badges[index++];
             var suffix = from.ToString(CultureInfo.InvariantCulture) + "-" + to.ToString(CultureInfo.InvariantCulture);
             var layout = TracingGlyphs.Layout(piece);
             var body = Body(bodies, "Body-" + suffix, piece, layout, Px);
-            var path = PathObject(paths, "Path-" + suffix, glyph, piece, layout, Px, first ? stroke + 1 : 0);
+            var path = PathObject(paths, "Path-" + suffix, glyph, piece, layout, Px, first ? stroke + 1 : 0, badge);
             path.gameObject.AddComponent<StrokeBand>().body = body;
             shape.paths.Add(path);
         }
@@ -88,7 +90,38 @@ public static class TracingShapes
 
     public static string TrackKey(Glyph g) => TracingGlyphs.TrackKey(g.Title);
 
-    static Path PathObject(RectTransform parent, string name, Glyph glyph, GlyphPiece piece, PieceLayout layout, Func<(float x, float y), Vector2> px, int strokeNumber)
+    /// <summary>Diameter of a stroke's numbered start badge, in units.</summary>
+    public const float BadgeSize = 1.05f * TracingGlyphs.StrokeWidth;
+
+    /// <summary>
+    /// Where each piece's marker sits, in units, in tracing order. A piece's marker is on its first
+    /// point, except that a stroke's numbered badge that would cover the badge of an earlier stroke
+    /// starting at (or near) the same point moves along its own stroke until the two just touch,
+    /// so a child sees both numbers there and which way each stroke goes.
+    /// </summary>
+    public static IReadOnlyList<(float x, float y)> BadgePoints(Glyph glyph)
+    {
+        var points = new List<(float x, float y)>();
+        var badges = new List<(float x, float y)>();
+        foreach (var (piece, _, first) in glyph.Pieces())
+        {
+            var at = piece.Start;
+            if (first)
+            {
+                // a tenth of a unit at a time, and no further than half the piece
+                var step = piece.Length > 0 ? 0.1f / piece.Length : 1;
+                for (var t = step; t <= 0.5f && badges.Any(b => Distance(b, at) < BadgeSize); t += step)
+                    at = piece.At(t);
+                badges.Add(at);
+            }
+            points.Add(at);
+        }
+        return points;
+    }
+
+    static float Distance((float x, float y) a, (float x, float y) b) => MathF.Sqrt((a.x - b.x) * (a.x - b.x) + (a.y - b.y) * (a.y - b.y));
+
+    static Path PathObject(RectTransform parent, string name, Glyph glyph, GlyphPiece piece, PieceLayout layout, Func<(float x, float y), Vector2> px, int strokeNumber, (float x, float y) badge)
     {
         var centre = px((layout.CentreX, layout.CentreY));
         var rt = Ui.Rect(parent, name, centre, new Vector2(layout.Width, layout.Height) * PixelsPerUnit);
@@ -131,12 +164,15 @@ public static class TracingShapes
         fill.fillOrigin = layout.FillOrigin;
         fill.fillClockwise = layout.Clockwise;
 
-        // The start and its marker sit on the piece's first point, in the path's own (turned) frame.
-        var start = Local(px(piece.Start) - centre, layout.Radial ? 0 : layout.Rotation);
+        // The start sits on the piece's first point and its marker on the badge's point (the same
+        // point unless moved off an earlier stroke's badge), in the path's own (turned) frame.
+        var turn = layout.Radial ? 0 : layout.Rotation;
+        var start = Local(px(piece.Start) - centre, turn);
+        var badgeAt = Local(px(badge) - centre, turn);
         var numbers = Ui.Rect(rt, "Numbers", Vector2.zero, Vector2.zero);
-        var markerSize = (strokeNumber > 0 ? 1.05f : 0.6f) * TracingGlyphs.StrokeWidth * PixelsPerUnit;
+        var markerSize = (strokeNumber > 0 ? BadgeSize : 0.6f * TracingGlyphs.StrokeWidth) * PixelsPerUnit;
         var marker = Ui.Image(numbers, "Number", strokeNumber > 0 ? "marker_" + strokeNumber.ToString(CultureInfo.InvariantCulture) : "marker_dot",
-            start, new Vector2(markerSize, markerSize));
+            badgeAt, new Vector2(markerSize, markerSize));
         marker.gameObject.tag = "Number";
         // Dimmed as every marker but the next stroke's is; the shown shape lights its own.
         marker.color = Color.white.WithAlpha(0.3f);
@@ -146,6 +182,13 @@ public static class TracingShapes
         var startGo = Ui.Rect(rt, "Start", start, Vector2.one * TracingGlyphs.StartRadius * 2 * PixelsPerUnit);
         startGo.gameObject.tag = "Start";
         startGo.gameObject.AddComponent<CircleCollider2D>().radius = TracingGlyphs.StartRadius * PixelsPerUnit;
+        // A badge moved along the stroke is pressed to start it too.
+        if (badgeAt != start)
+        {
+            var onBadge = startGo.gameObject.AddComponent<CircleCollider2D>();
+            onBadge.radius = TracingGlyphs.StartRadius * PixelsPerUnit;
+            onBadge.offset = badgeAt - start;
+        }
         // Invisible, but on screen for keyboard play, which focuses what a touch would reach.
         startGo.gameObject.AddComponent<Image>().color = Color.clear;
         startGo.gameObject.AddComponent<StrokeStart>();
