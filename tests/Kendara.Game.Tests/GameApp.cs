@@ -6,7 +6,7 @@ public static class GameApp
     /// <summary>Real seconds a fader transition takes (0.8 dark + 0.7 clearing).</summary>
     public const double Fade = 1.6;
 
-    public static HeadlessApp Start(string? scene = null, int seed = 1, string? dataDirectory = null) =>
+    public static HeadlessApp Start(string? scene = null, int seed = 1, string? dataDirectory = null, int width = 1920, int height = 1080) =>
         HeadlessApp.Start(new HeadlessOptions
         {
             Game = new KendaraGame(),
@@ -14,6 +14,8 @@ public static class GameApp
             Seed = seed,
             DataDirectory = dataDirectory,
             Settings = TestSettings,
+            ScreenWidth = width,
+            ScreenHeight = height,
         });
 
     public static readonly IReadOnlyDictionary<string, string> TestSettings = new Dictionary<string, string>

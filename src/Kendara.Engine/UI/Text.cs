@@ -9,7 +9,7 @@ public sealed class Text : Graphic
 {
     /// <summary>Average glyph advance and line height as fractions of the font size, for size estimates.</summary>
     internal const float AdvanceFactor = 0.55f;
-    internal const float LineFactor = 1.2f;
+    public const float LineFactor = 1.2f;
 
     public string text { get; set; } = "";
     public int fontSize { get; set; } = 14;

@@ -6,7 +6,9 @@ namespace Kendara.Game;
 /// Shows the words of the speech that is playing in a strip along the bottom edge of the
 /// screen, below the play area and the top bar a child uses (or just above the banner while one
 /// is held): the most recently started of Root's speaking players wins. While an open box
-/// reaches down over the strip's place, the strip moves up clear of it.
+/// reaches down over the strip's place, the strip moves up clear of it. A caption too long for
+/// one line gets a second: the strip grows upward by a line, and only a caption longer than two
+/// lines at the full size is set a little smaller.
 /// </summary>
 public sealed class CaptionStrip : Behaviour
 {
@@ -25,7 +27,20 @@ public sealed class CaptionStrip : Behaviour
     /// <summary>The least height the strip shrinks to, to fit under a box's card.</summary>
     public const float MinHeight = 56;
 
-    float? fullHeight;
+    /// <summary>The caption's size, in the 1080-high reference.</summary>
+    public const int FontSize = 44;
+
+    /// <summary>The least size a long caption is set in to keep to <see cref="MaxLines"/>.</summary>
+    public const int MinFontSize = 38;
+
+    /// <summary>The lines a caption may take at <see cref="FontSize"/> before it is set smaller.</summary>
+    public const int MaxLines = 2;
+
+    /// <summary>The strip's height for one line (as built).</summary>
+    float? oneLine;
+
+    /// <summary>The strip's height for the caption shown: one line's, plus a line for each further line.</summary>
+    float fullHeight;
 
     static bool BannerHeld => Root.instance is { } root && root && root.BannerAd is { IsDestroyed: false };
 
@@ -35,20 +50,41 @@ public sealed class CaptionStrip : Behaviour
         var show = !string.IsNullOrEmpty(words);
         if (strip != null && strip.activeSelf != show) strip.SetActive(show);
         if (!show) return;
-        if (label != null && label.text != words) label.text = words!;
-        if (strip != null) Place((RectTransform)strip.transform);
+        if (strip == null) return;
+        var rt = (RectTransform)strip.transform;
+        oneLine ??= rt.sizeDelta.y;
+        if (label != null && label.text != words)
+        {
+            label.text = words!;
+            fullHeight = oneLine.Value + Fit(label) - label.fontSize * Text.LineFactor;
+        }
+        else if (label == null) fullHeight = oneLine.Value;
+        Place(rt);
+    }
+
+    /// <summary>
+    /// Sets the label's size for its text (<see cref="FontSize"/>, or smaller down to
+    /// <see cref="MinFontSize"/> while it takes more than <see cref="MaxLines"/> lines) and
+    /// returns the height of its lines, as the game measures text.
+    /// </summary>
+    static float Fit(Text label)
+    {
+        label.fontSize = FontSize;
+        while (label.fontSize > MinFontSize && label.preferredHeight > MaxLines * label.fontSize * Text.LineFactor + 0.01f)
+            label.fontSize--;
+        return label.preferredHeight;
     }
 
     /// <summary>
     /// At rest along the bottom edge (or on the banner). Where an open box's card covers that
     /// place, the strip takes the room under the card if it is at least <see cref="MinHeight"/>
-    /// high (a praise card leaves that much over the banner), and otherwise goes just above the
-    /// highest such card.
+    /// high for a one-line caption (a praise card leaves that much over the banner) or the full
+    /// height of a longer one, and otherwise goes just above the highest such card.
     /// </summary>
     void Place(RectTransform rt)
     {
-        fullHeight ??= rt.sizeDelta.y;
-        var full = fullHeight.Value;
+        var full = fullHeight;
+        var least = full > oneLine + 0.5f ? full : MinHeight;
         var banner = BannerHeld;
         var floor = banner ? BannerStrip : 0;
         var canvas = RootRect(rt);
@@ -65,7 +101,7 @@ public sealed class CaptionStrip : Behaviour
         if (covering.Count > 0)
         {
             var under = covering.Min(c => c.yMin) - Margin - (floor + Margin);
-            if (under >= MinHeight)
+            if (under >= least)
             {
                 bottom = floor + Margin;
                 h = Mathf.Min(full, under);

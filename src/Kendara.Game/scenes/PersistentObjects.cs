@@ -56,7 +56,7 @@ public static class PersistentObjects
         // low and flat along the bottom edge, under the play area; CaptionStrip places it
         var strip = Ui.Image(canvas, "Captions", null, new Vector2(0, CaptionStrip.Margin), new Vector2(1300, 76), Pin.Bottom);
         strip.color = new Color(0.08f, 0.1f, 0.16f, 0.72f);
-        captions.label = Ui.Label(strip.transform, "Text", "", 44, Vector2.zero, new Vector2(1260, 72), color: Color.white, bold: false);
+        captions.label = Ui.Label(strip.transform, "Text", "", CaptionStrip.FontSize, Vector2.zero, new Vector2(1260, 72), color: Color.white, bold: false);
         captions.strip = strip.gameObject;
         strip.gameObject.SetActive(false);
 

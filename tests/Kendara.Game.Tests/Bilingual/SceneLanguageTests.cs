@@ -73,7 +73,7 @@ public sealed partial class SceneLanguageTests
     private static partial Regex WordPattern();
 
     /// <summary>The words of every spoken clip, by clip key.</summary>
-    static readonly Lazy<Dictionary<string, string>> Manifest = new(() =>
+    internal static readonly Lazy<Dictionary<string, string>> Manifest = new(() =>
     {
         var folder = ManifestAssets.FindFolder() ?? throw new InvalidOperationException("no assets folder");
         var root = JsonNode.Parse(File.ReadAllText(Path.Combine(folder, "manifest.json")))!;

@@ -1,3 +1,4 @@
+using Kendara.Game.Tests.Bilingual;
 using Kendara.Game.Tests.Games;
 
 namespace Kendara.Game.Tests.Menus;
@@ -59,5 +60,55 @@ public sealed class CaptionStripTests
         app.Get(card).transform.parent!.gameObject.SetActive(false);
         app.Step();
         Assert.True(Drawn(app, "SceneFader/Captions").yMin < box.yMin);
+    }
+    /// <summary>Asserts the caption on screen lies inside the screen, its lines inside the strip as the game measures text, at a readable size.</summary>
+    static void Fits(HeadlessApp app, string words)
+    {
+        var strip = Drawn(app, "SceneFader/Captions");
+        var label = app.Get("SceneFader/Captions/Text").GetComponent<Text>()!;
+        Assert.Equal(words, label.text);
+        var screen = new Rect(0, 0, app.Runtime.ScreenWidth, app.Runtime.ScreenHeight);
+        Assert.True(strip.xMin >= screen.xMin && strip.yMin >= screen.yMin && strip.xMax <= screen.xMax && strip.yMax <= screen.yMax,
+            $"the strip {strip} leaves the screen for \"{words}\"");
+        var box = Drawn(app, "SceneFader/Captions/Text");
+        Assert.True(box.yMin >= strip.yMin && box.yMax <= strip.yMax, $"the text box {box} leaves the strip {strip} for \"{words}\"");
+        Assert.True(label.preferredHeight <= label.rectTransform.rect.height + 0.01f,
+            $"\"{words}\" takes {label.preferredHeight} of a {label.rectTransform.rect.height} high box at size {label.fontSize}");
+        Assert.InRange(label.fontSize, CaptionStrip.FontSize - 6, CaptionStrip.FontSize);
+    }
+
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1440, 810)]
+    public void Every_caption_in_both_languages_fits_inside_the_strip_and_the_screen(int width, int height)
+    {
+        using var app = GameApp.Start("GameMengingat", width: width, height: height);
+        app.Step(5);
+        foreach (var (key, words) in SceneLanguageTests.Manifest.Value)
+        {
+            GameApp.Root.playKata(Resources.LoadClip(key));
+            app.Step(2);
+            Fits(app, words);
+        }
+    }
+
+    /// <summary>The longest helps, read out with their box open over the game.</summary>
+    [Theory]
+    [InlineData("GameMengingat", "help mengingat", 1920, 1080)]
+    [InlineData("GameMengingat", "en help mengingat", 1440, 810)]
+    [InlineData("GameAturHuruf", "help atur huruf", 1440, 810)]
+    [InlineData("GameAturHuruf", "en help atur huruf", 1920, 1080)]
+    [InlineData("GameAcakKata", "en help acak kata", 1920, 1080)]
+    [InlineData("GameMenjodohkan", "en help menjodohkan", 1440, 810)]
+    public void A_long_help_read_out_over_its_open_box_fits_clear_of_the_box(string scene, string clip, int width, int height)
+    {
+        using var app = GameApp.Start(scene, width: width, height: height);
+        app.TapPath("Canvas/Help");
+        GameApp.Root.playKata(Resources.LoadClip(clip));
+        app.Step(20);
+        Fits(app, SceneLanguageTests.Manifest.Value[clip]);
+        var strip = Drawn(app, "SceneFader/Captions");
+        var box = Drawn(app, "Canvas/HelpBox/Card");
+        Assert.False(strip.Overlaps(box), $"the strip {strip} covers the box {box}");
     }
 }
