@@ -157,9 +157,32 @@ public sealed partial class Root
     /// </summary>
     public void playKata(AudioClip? clip)
     {
+        if (clip != null) Say(namaObjekFx, clip);
+    }
+
+    /// <summary>
+    /// Players of the scenes' own that speak through <see cref="Speak"/>; <see cref="NewestSpeech"/>
+    /// reads them beside Root's players, so their words are captioned too.
+    /// </summary>
+    readonly List<AudioSource> guestSpeakers = new();
+
+    /// <summary>
+    /// Speaks a clip on a player of a scene's own (tracing's voice), at that player's volume,
+    /// and records it as speech, so the caption strip shows its words while it plays; no clip plays nothing.
+    /// </summary>
+    public void Speak(AudioSource player, AudioClip? clip)
+    {
         if (clip == null) return;
-        namaObjekFx.clip = clip;
-        namaObjekFx.Play();
+        guestSpeakers.RemoveAll(static p => !p);
+        if (!guestSpeakers.Contains(player)) guestSpeakers.Add(player);
+        Say(player, clip);
+    }
+
+    /// <summary>Plays a clip from its start on a speaking player, cutting off what it was saying.</summary>
+    static void Say(AudioSource player, AudioClip clip)
+    {
+        player.clip = clip;
+        player.Play();
     }
 
     /// <summary>Plays the sound of the vehicle with picture key "pic1" … "pic27".</summary>
@@ -169,8 +192,7 @@ public sealed partial class Root
     {
         var n = VehicleCatalogue.NumberOf(key);
         if (n < 1 || n > accepted || n > clips.Length) return;
-        player.clip = clips[n - 1];
-        player.Play();
+        Say(player, clips[n - 1]);
     }
 
     /// <summary>Stops the named sounds and praises; vehicle names and sounds and the music go on.</summary>
@@ -196,12 +218,15 @@ public sealed partial class Root
     /// <summary>Kept for the callers that pass a music number; there is one music loop, so it changes nothing.</summary>
     public void ChangeMusic(int nomor) { }
 
-    /// <summary>The words of the most recently started speech that is still playing, for the caption strip.</summary>
+    /// <summary>
+    /// The words of the most recently started speech that is still playing, on Root's players or
+    /// a scene's that spoke through <see cref="Speak"/>, for the caption strip.
+    /// </summary>
     public string? NewestSpeech()
     {
         AudioSource? newest = null;
-        foreach (var p in players)
-            if (p.clip?.words != null && p.isPlaying && (newest == null || p.time < newest.time)) newest = p;
+        foreach (var p in players.Concat(guestSpeakers))
+            if (p && p.clip?.words != null && p.isPlaying && (newest == null || p.time < newest.time)) newest = p;
         return newest?.clip?.words;
     }
 }

@@ -44,14 +44,12 @@ public sealed partial class GameManager
         }
     }
 
-    /// <summary>Speaks the shape's name on the second audio player.</summary>
+    /// <summary>Speaks the shape's name on the second audio player, through Root so that its words are captioned.</summary>
     public void Spell()
     {
         var clip = ShapesManager.instance?.GetCurrentShape().clip;
         if (clip == null || AudioSources.instance?.Voice is not { } voice) return;
-        voice.Stop();
-        voice.clip = clip;
-        voice.Play();
+        if (Root.instance is { } root && root) root.Speak(voice, clip);
     }
 
     /// <summary>Clears every stroke of the shown shape and starts the time again; stored progress stays.</summary>
