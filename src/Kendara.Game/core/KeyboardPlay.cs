@@ -138,11 +138,11 @@ public sealed class KeyboardPlay : Behaviour, IInputFilter
             if (active && !holding && !waiting)
             {
                 if (focus == null || focus.IsDestroyed || !Reachable(focus)) PlaceFirst();
-                else if (placedByScreen && Time.unscaledTime >= nextStartLook && !InStartArea(focus) && StartAreas().Count > 0)
+                else if (placedByScreen && Time.unscaledTime >= nextStartLook)
                 {
                     // A few times a second, not every frame: the answers may have become touchable.
                     nextStartLook = Time.unscaledTime + 0.25f;
-                    if (First() is { } first && InStartArea(first)) focus = first;
+                    if (!InStartArea(focus) && StartAreas().Count > 0 && First() is { } first && InStartArea(first)) focus = first;
                 }
             }
             PlaceRing();
