@@ -73,14 +73,7 @@ public static class AppIcon
     /// <summary>Writes the icon and the Windows icon file under the assets folder when their bytes changed.</summary>
     public static void Write(string assetsFolder)
     {
-        WriteIfChanged(Path.Combine(assetsFolder, File), Render());
-        WriteIfChanged(Path.Combine(assetsFolder, WindowsFile), RenderWindowsIcon());
-    }
-
-    static void WriteIfChanged(string path, byte[] bytes)
-    {
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        if (!System.IO.File.Exists(path) || !System.IO.File.ReadAllBytes(path).AsSpan().SequenceEqual(bytes))
-            System.IO.File.WriteAllBytes(path, bytes);
+        PictureGenerator.WriteIfChanged(Path.Combine(assetsFolder, File), Render());
+        PictureGenerator.WriteIfChanged(Path.Combine(assetsFolder, WindowsFile), RenderWindowsIcon());
     }
 }

@@ -26,13 +26,15 @@ public static class PictureGenerator
     public static void WritePictures(string assetsFolder, IReadOnlyList<PictureJob> jobs)
     {
         Parallel.ForEach(jobs, job =>
-        {
-            var path = Path.Combine(assetsFolder, job.File);
-            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            var png = job.Render();
-            if (!File.Exists(path) || !File.ReadAllBytes(path).AsSpan().SequenceEqual(png))
-                File.WriteAllBytes(path, png);
-        });
+            WriteIfChanged(Path.Combine(assetsFolder, job.File), job.Render()));
+    }
+
+    /// <summary>Writes the bytes to the path, creating its folder, unless the file already holds them.</summary>
+    internal static void WriteIfChanged(string path, byte[] bytes)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        if (!File.Exists(path) || !File.ReadAllBytes(path).AsSpan().SequenceEqual(bytes))
+            File.WriteAllBytes(path, bytes);
     }
 
     public static void WriteManifest(string assetsFolder, IReadOnlyList<PictureJob> jobs, IReadOnlyList<SpriteRect> sprites)

@@ -55,6 +55,14 @@ public sealed class Ink(SKCanvas canvas, float outline = Palette.OutlineWidth)
         return RoundPoly(pts, i => xyr[3 * i + 2]);
     }
 
+    /// <summary>The unit vector from a towards b; points less than 1 apart give a shorter one rather than dividing by almost nothing.</summary>
+    public static (float X, float Y) Direction(SKPoint a, SKPoint b)
+    {
+        var (dx, dy) = (b.X - a.X, b.Y - a.Y);
+        var len = MathF.Max(1, MathF.Sqrt(dx * dx + dy * dy));
+        return (dx / len, dy / len);
+    }
+
     static SKPath RoundPoly(SKPoint[] pts, Func<int, float> radius)
     {
         var p = new SKPath();

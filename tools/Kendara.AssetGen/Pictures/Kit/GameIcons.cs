@@ -94,9 +94,7 @@ public static class GameIcons
         p.QuadTo(mid, b);
         k.BarPath(p, 12, colour);
         // the head points along the curve's last stretch
-        var (dx, dy) = (b.X - mid.X, b.Y - mid.Y);
-        var len = MathF.Sqrt(dx * dx + dy * dy);
-        var (ux, uy) = (dx / len, dy / len);
+        var (ux, uy) = Ink.Direction(mid, b);
         var (nx, ny) = (-uy, ux);
         k.Poly(colour, 4, b.X + ux * 22, b.Y + uy * 22, b.X - ux * 6 + nx * 20, b.Y - uy * 6 + ny * 20, b.X - ux * 6 - nx * 20, b.Y - uy * 6 - ny * 20);
     }

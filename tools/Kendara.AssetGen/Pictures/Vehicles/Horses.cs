@@ -130,9 +130,8 @@ public static class Horses
         {
             var a = pts[Math.Max(0, i - 1)];
             var b = pts[Math.Min(n - 1, i + 1)];
-            var (dx, dy) = (b.X - a.X, b.Y - a.Y);
-            var len = MathF.Max(1, MathF.Sqrt(dx * dx + dy * dy));
-            var (nx, ny) = (-dy / len, dx / len);
+            var (ux, uy) = Ink.Direction(a, b);
+            var (nx, ny) = (-uy, ux);
             var w = leg[3 * i + 2] / 2;
             left.AddRange([pts[i].X + nx * w, pts[i].Y + ny * w]);
             right.InsertRange(0, [pts[i].X - nx * w, pts[i].Y - ny * w]);
@@ -146,9 +145,7 @@ public static class Horses
         var n = leg.Length / 3;
         var end = new SKPoint(x + leg[3 * n - 3], g + leg[3 * n - 2]);
         var before = new SKPoint(x + leg[3 * n - 6], g + leg[3 * n - 5]);
-        var (dx, dy) = (end.X - before.X, end.Y - before.Y);
-        var len = MathF.Max(1, MathF.Sqrt(dx * dx + dy * dy));
-        var (ux, uy) = (dx / len, dy / len);
+        var (ux, uy) = Ink.Direction(before, end);
         var (nx, ny) = (-uy, ux);
         var w = leg[3 * n - 1] / 2 + 2;
         k.Poly(Outline, 3,
