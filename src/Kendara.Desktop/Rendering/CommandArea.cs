@@ -98,8 +98,8 @@ public static class CommandArea
         var tr = v.ToFramebuffer(c.p2.x, c.p2.y);
         var r = v.ToFramebuffer(c.p3.x, c.p3.y);
         if (b.X != t.X || r.X != tr.X || b.Y != r.Y || t.Y != tr.Y) return new ScreenRect();
-        var box = facts.IsOpaque(sprite) ? Box(v, c)
-            : facts.CoreOf(sprite) is { } core && DrawScale(v, c) >= TextureCache.FullSizeScale
+        var box = facts.IsOpaque(sprite) ? BoxOf(b, t, tr, r)
+            : facts.CoreOf(sprite) is { } core && DrawScale(sprite, b, t, r) >= TextureCache.FullSizeScale
                 ? TexelsOnQuad(v, c, sprite.rect, core.X0 + 1, core.Y0 + 1, core.X1 - 1, core.Y1 - 1)
                 : null;
         if (box is not var (minX, minY, maxX, maxY)) return new ScreenRect();
@@ -143,16 +143,8 @@ public static class CommandArea
         var t = v.ToFramebuffer(c.p1.x, c.p1.y);
         var tr = v.ToFramebuffer(c.p2.x, c.p2.y);
         var r = v.ToFramebuffer(c.p3.x, c.p3.y);
-        float minX = float.MaxValue, minY = float.MaxValue, maxX = float.MinValue, maxY = float.MinValue;
-        foreach (var (qx, qy) in stackalloc[] { (qx0, qBottom), (qx0, qTop), (qx1, qBottom), (qx1, qTop) })
-        {
-            var p = OnQuad(b, t, tr, r, qx, qy);
-            minX = MathF.Min(minX, p.X);
-            maxX = MathF.Max(maxX, p.X);
-            minY = MathF.Min(minY, p.Y);
-            maxY = MathF.Max(maxY, p.Y);
-        }
-        return (minX, minY, maxX, maxY);
+        return BoxOf(OnQuad(b, t, tr, r, qx0, qBottom), OnQuad(b, t, tr, r, qx0, qTop),
+            OnQuad(b, t, tr, r, qx1, qBottom), OnQuad(b, t, tr, r, qx1, qTop));
     }
 
     /// <summary>A point of the unit square (origin bottom-left) on a quad given by its corners.</summary>
@@ -166,15 +158,13 @@ public static class CommandArea
     }
 
     /// <summary>The box around a command's four corners, in framebuffer pixels (y down).</summary>
-    public static (float minX, float minY, float maxX, float maxY) Box(Viewport v, in DrawCommand c)
-    {
-        var p = v.ToFramebuffer(c.p0.x, c.p0.y);
-        var q = v.ToFramebuffer(c.p1.x, c.p1.y);
-        var s = v.ToFramebuffer(c.p2.x, c.p2.y);
-        var t = v.ToFramebuffer(c.p3.x, c.p3.y);
-        return (MathF.Min(MathF.Min(p.X, q.X), MathF.Min(s.X, t.X)), MathF.Min(MathF.Min(p.Y, q.Y), MathF.Min(s.Y, t.Y)),
+    public static (float minX, float minY, float maxX, float maxY) Box(Viewport v, in DrawCommand c) =>
+        BoxOf(v.ToFramebuffer(c.p0.x, c.p0.y), v.ToFramebuffer(c.p1.x, c.p1.y), v.ToFramebuffer(c.p2.x, c.p2.y), v.ToFramebuffer(c.p3.x, c.p3.y));
+
+    /// <summary>The box around four framebuffer points.</summary>
+    static (float minX, float minY, float maxX, float maxY) BoxOf(NVector2 p, NVector2 q, NVector2 s, NVector2 t) =>
+        (MathF.Min(MathF.Min(p.X, q.X), MathF.Min(s.X, t.X)), MathF.Min(MathF.Min(p.Y, q.Y), MathF.Min(s.Y, t.Y)),
             MathF.Max(MathF.Max(p.X, q.X), MathF.Max(s.X, t.X)), MathF.Max(MathF.Max(p.Y, q.Y), MathF.Max(s.Y, t.Y)));
-    }
 
     /// <summary>A command's clip (engine rectangle, origin bottom-left of the viewport) in framebuffer rows (y down).</summary>
     public static ScreenRect ClipRect(in DrawCommand c, Viewport v) => new(

@@ -251,9 +251,6 @@ public sealed unsafe class RaylibRenderer
         }
     }
 
-    /// <summary>A point of the unit square (origin bottom-left) on a quad given by its corners.</summary>
-    static NVector2 OnQuad(NVector2 bottomLeft, NVector2 topLeft, NVector2 topRight, NVector2 bottomRight, float qx, float qy) =>
-        NVector2.Lerp(NVector2.Lerp(bottomLeft, bottomRight, qx), NVector2.Lerp(topLeft, topRight, qx), qy);
     /// <summary>Whether a quad shows its texture rectangle texel for texel: unturned, unmirrored, unscaled and on whole pixels.</summary>
     static bool TexelForTexel(NVector2 bottomLeft, NVector2 topLeft, NVector2 topRight, NVector2 bottomRight, Rect rect)
     {
