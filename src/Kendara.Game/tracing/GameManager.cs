@@ -57,7 +57,7 @@ public sealed partial class GameManager : Behaviour
     /// stroke, so nothing is completed, and saved, while the screen fades out (the Home button
     /// already puts back the hub's kind of writing).
     /// </summary>
-    public bool leaving;
+    bool leaving;
 
     static ShapesManager Catalogue => ShapesManager.instance ?? throw new InvalidOperationException("No shapes catalogue is alive.");
 

@@ -48,6 +48,17 @@ public static class ScreenDriver
     public static Vector2[] ScreenPointsOf(this HeadlessApp app, params GameObject[] objects) =>
         objects.Select(app.ScreenPointOf).ToArray();
 
+    /// <summary>The screen rectangle a UI object is drawn in, in screen pixels.</summary>
+    public static Rect ScreenRectOf(this HeadlessApp app, GameObject go)
+    {
+        var rt = (RectTransform)go.transform;
+        var r = rt.rect;
+        var cam = Camera.main;
+        var a = cam.WorldToScreenPoint(rt.localToWorldMatrix.Apply(r.min));
+        var b = cam.WorldToScreenPoint(rt.localToWorldMatrix.Apply(r.max));
+        return Rect.MinMaxRect(Math.Min(a.x, b.x), Math.Min(a.y, b.y), Math.Max(a.x, b.x), Math.Max(a.y, b.y));
+    }
+
     /// <summary>
     /// Presses at the first screen point, moves through the others at an even speed over
     /// <paramref name="seconds"/> and lets go at the last: a line drawn between pictures or a traced stroke.

@@ -45,10 +45,10 @@ public sealed class AcakKataTests
             app.RunFor(1.2);
             var word = VehicleCatalogue.Names[v];
             Assert.Equal(word, app.Word());
-            var rects = app.ShownTiles().Select(t => ScreenRect(app, t)).ToArray();
+            var rects = app.ShownTiles().Select(t => app.ScreenRectOf(t)).ToArray();
             Assert.Equal(word.Length, rects.Length);
-            var banner = ScreenRect(app, app.Get("Canvas/PlayArea/Tertulis"));
-            var captions = ScreenRect(app, app.Get("Captions"));
+            var banner = app.ScreenRectOf(app.Get("Canvas/PlayArea/Tertulis"));
+            var captions = app.ScreenRectOf(app.Get("Captions"));
             var screen = new Rect(0, 0, app.Runtime.ScreenWidth, app.Runtime.ScreenHeight);
             for (var i = 0; i < rects.Length; i++)
             {
@@ -59,16 +59,6 @@ public sealed class AcakKataTests
                 for (var j = 0; j < i; j++) Assert.False(rects[i].Overlaps(rects[j]), $"{word}: tiles {j} and {i} overlap");
             }
         }
-    }
-
-    static Rect ScreenRect(HeadlessApp app, GameObject go)
-    {
-        var rt = (RectTransform)go.transform;
-        var r = rt.rect;
-        var cam = Camera.main;
-        var a = cam.WorldToScreenPoint(rt.localToWorldMatrix.Apply(r.min));
-        var b = cam.WorldToScreenPoint(rt.localToWorldMatrix.Apply(r.max));
-        return Rect.MinMaxRect(Math.Min(a.x, b.x), Math.Min(a.y, b.y), Math.Max(a.x, b.x), Math.Max(a.y, b.y));
     }
 
     [Fact]

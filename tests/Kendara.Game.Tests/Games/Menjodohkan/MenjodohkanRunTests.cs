@@ -131,7 +131,7 @@ public sealed class MenjodohkanRunTests
         using var app = MatchingChild.OpenLevel(baseVehicle: 8);
         foreach (var column in new[] { app.Pictures(), app.Names() })
         {
-            var rects = column.Select(s => ScreenRect(app, s)).OrderByDescending(r => r.y).ToArray();
+            var rects = column.Select(s => app.ScreenRectOf(s.gameObject)).OrderByDescending(r => r.y).ToArray();
             for (var k = 1; k < rects.Length; k++)
                 Assert.True(rects[k - 1].yMin - rects[k].yMax >= 16, $"rows {k} and {k + 1} are {rects[k - 1].yMin - rects[k].yMax} px apart");
         }
@@ -140,21 +140,13 @@ public sealed class MenjodohkanRunTests
         // goes in: it runs a few pixels from the neighbour's edge and is still no mistake.
         foreach (var name in app.Names().OrderByDescending(s => s.transform.position.y).ToArray())
         {
-            var picture = ScreenRect(app, app.PictureFor(name));
+            var picture = app.ScreenRectOf(app.PictureFor(name).gameObject);
             var above = picture.yMax + GameMenjodohkanScene.RowGap / 2;
             var start = app.DotOf(name);
             app.DragAlong(new[] { start, new Vector2(picture.xMin - 60, above), new Vector2(picture.xMax - 10, above), picture.center });
             Assert.True(name.connected, MatchingChild.NameOn(name));
         }
         Assert.Equal(0, GameApp.Root.kesalahan);
-    }
-
-    static Rect ScreenRect(HeadlessApp app, Component shape)
-    {
-        var rt = (RectTransform)shape.transform;
-        var a = Camera.main.WorldToScreenPoint(rt.localToWorldMatrix.Apply(rt.rect.min));
-        var b = Camera.main.WorldToScreenPoint(rt.localToWorldMatrix.Apply(rt.rect.max));
-        return Rect.MinMaxRect(Math.Min(a.x, b.x), Math.Min(a.y, b.y), Math.Max(a.x, b.x), Math.Max(a.y, b.y));
     }
 
     [Fact]
