@@ -33,9 +33,6 @@ public sealed class SceneFader : PersistentSingleton<SceneFader>
     /// <summary>True while a scene change has been asked for and its scene is not loaded yet.</summary>
     public bool Pending => pending && target != null;
 
-    /// <summary>Whether a scene change is under way anywhere (false before the fader exists).</summary>
-    public static bool ChangePending => instance is { } fader && fader && fader.Pending;
-
     /// <summary>The scene the pending change will load, or null.</summary>
     public string? PendingScene => Pending ? target : null;
 
